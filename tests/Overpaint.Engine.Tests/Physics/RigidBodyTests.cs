@@ -1,0 +1,85 @@
+using Overpaint.Engine.Physics;
+using static Overpaint.Engine.Tests.Physics.Shapes;
+
+namespace Overpaint.Engine.Tests.Physics;
+
+public sealed class RigidBodyTests : WorldTest
+{
+    [Fact]
+    public void ABallBouncesStraightOverTheSeamOfAFloorAndReportsEachBounceOnce()
+    {
+        var floor = Floor();
+        var ball = Ball(new(-8, 3, 0), new RigidBody { Bounciness = 0.8f, GravityScale = 4, Friction = 0 });
+        List<Contact> contacts = [];
+        ball.Collided += contacts.Add;
+        ball.AddForce(new(1200, 0, 0));
+
+        Step(65);
+
+        Assert.Equal(2, contacts.Count);
+        Assert.All(contacts, contact => Assert.Same(floor, contact.Collider));
+        AssertNear(Vector3.UnitY, contacts[0].Normal);
+        AssertNear(new(20, 0, 0), ball.Velocity with { Y = 0 });
+        Assert.True(ball.Node.Position.Y > 0.5f);
+    }
+
+    [Fact]
+    public void AFastBallDoesNotPassThroughAFloor()
+    {
+        Floor();
+        for (var i = 0; i < 8; i++)
+        {
+            var ball = Ball(new(i * 3, 3 + i * 0.17f, 5), new RigidBody { Bounciness = 0.6f, Velocity = new(0, -80, 0) });
+            Step(10);
+            Assert.True(ball.Velocity.Y > 20, $"Ball {i} moves at {ball.Velocity}");
+        }
+    }
+
+    [Fact]
+    public void APooledBodyStartsFromWhereItIsPutAndAllocatesNothing()
+    {
+        Floor();
+        var ball = Ball(new(0, 1, 0), new RigidBody());
+        for (var round = 0; round < 4; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            ball.Node.SetActive(false);
+            ball.Velocity = Vector3.Zero;
+            ball.Node.Position = new(round, 2, 9);
+            ball.Node.SetActive(true);
+            Step(90);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            AssertNear(new(round, 0.5f, 9), ball.Node.Position, 0.05f);
+            Assert.True(round < 2 || allocated == 0, $"{allocated} bytes");
+        }
+    }
+
+    [Fact]
+    public void AKinematicBodyWaitsAndAnExplosionFadesWithDistance()
+    {
+        var shard = Ball(new(5, 0, 0), new RigidBody { IsKinematic = true, Mass = 2 });
+        Step(10);
+        AssertNear(new(5, 0, 0), shard.Node.Position);
+
+        shard.IsKinematic = false;
+        shard.UseGravity = false;
+        shard.AddExplosionImpulse(40, Vector3.Zero, 10);
+        Step(60);
+        AssertNear(new(15, 0, 0), shard.Node.Position);
+    }
+
+    [Fact]
+    public void LocksLeaveOnlyTheFreeAxisTurning()
+    {
+        var bar = Ball(Vector3.Zero, new RigidBody { LockedPosition = AxisLocks.All, LockedRotation = AxisLocks.Y | AxisLocks.Z });
+        bar.AddTorque(new(10, 10, 10));
+        Step(30);
+
+        AssertNear(Vector3.Zero, bar.Node.Position);
+        AssertNear(Vector3.UnitX, bar.Node.Right);
+        Assert.InRange(bar.Node.EulerAngles.X, 25, 30);
+    }
+
+    private static RigidBody Ball(Vector3 position, RigidBody body) => At(position).Add(new SphereCollider()).Node.Add(body);
+}
