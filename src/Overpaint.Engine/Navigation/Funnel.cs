@@ -20,7 +20,9 @@ internal sealed class Funnel
     {
         var low = portal.PointAt(portal.From + Inset);
         var high = portal.PointAt(portal.To - Inset);
-        _gates.Add(portal.Side is Sides.MaxX or Sides.MinZ ? (high, low, portal.Neighbour) : (low, high, portal.Neighbour));
+        _gates.Add(
+            portal.Side is Sides.MaxX or Sides.MinZ ? (high, low, portal.Neighbour) : (low, high, portal.Neighbour)
+        );
     }
 
     public void End(MeshPoint end, LinkExit? exit, NavigationPath path)

@@ -133,7 +133,11 @@ public sealed class NavigationAgent : Component
         Velocity = Vector3.MoveTowards(Velocity, wanted, Acceleration * delta);
         MoveTo(NavigationMesh.Slide(place, (Velocity + push) * delta));
         if (UpdatesRotation && Velocity != Vector3.Zero)
-            Node.Rotation = Quaternion.Slerp(Node.Rotation, Quaternion.LookRotation(Velocity), MathF.Min(TurnRate * delta, 1));
+            Node.Rotation = Quaternion.Slerp(
+                Node.Rotation,
+                Quaternion.LookRotation(Velocity),
+                MathF.Min(TurnRate * delta, 1)
+            );
     }
 
     /// <summary>Takes up the node's place if something else has moved it. On a link that is expected, and ignored.</summary>
@@ -183,7 +187,8 @@ public sealed class NavigationAgent : Component
     }
 
     private bool IsPastCorner(MeshPoint place) =>
-        Vector3.Distance(place.Position, _path[_corner]) <= CornerReach || NavigationMesh.IsClear(place, _path[_corner + 1]);
+        Vector3.Distance(place.Position, _path[_corner]) <= CornerReach
+        || NavigationMesh.IsClear(place, _path[_corner + 1]);
 
     private float StoppableSpeed(float distance) => MathF.Sqrt(2 * Acceleration * distance);
 }

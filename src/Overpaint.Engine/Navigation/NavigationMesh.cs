@@ -65,7 +65,11 @@ public sealed class NavigationMesh
     {
         var goal = point.Position + motion;
         if (!Walk(ref point, goal, out var side))
-            Walk(ref point, Sides.FacesX(side) ? goal with { X = point.Position.X } : goal with { Z = point.Position.Z }, out _);
+            Walk(
+                ref point,
+                Sides.FacesX(side) ? goal with { X = point.Position.X } : goal with { Z = point.Position.Z },
+                out _
+            );
         return point;
     }
 

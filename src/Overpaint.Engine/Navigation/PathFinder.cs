@@ -48,7 +48,8 @@ public sealed class PathFinder(NavigationMesh mesh)
             }
         }
         _funnel.End(new MeshPoint(last.Clamp(target.Position), last), null, path);
-        path.IsPartial = last != target.Polygon || Vector3.Distance(goal, target.Position) > NavigationAgent.SnapDistance;
+        path.IsPartial =
+            last != target.Polygon || Vector3.Distance(goal, target.Position) > NavigationAgent.SnapDistance;
         return true;
     }
 
@@ -82,7 +83,17 @@ public sealed class PathFinder(NavigationMesh mesh)
                     continue;
                 var entry = BestCrossing(portal, visit.Entry, goal);
                 var cost = visit.Cost + Vector3.Distance(visit.Entry, entry);
-                Offer(portal.Neighbour, new Visit { From = polygon, Portal = i, Entry = entry, Cost = cost }, goal);
+                Offer(
+                    portal.Neighbour,
+                    new Visit
+                    {
+                        From = polygon,
+                        Portal = i,
+                        Entry = entry,
+                        Cost = cost,
+                    },
+                    goal
+                );
             }
 
             foreach (var exit in polygon.Exits)
@@ -90,13 +101,24 @@ public sealed class PathFinder(NavigationMesh mesh)
                 var (link, from, to) = exit.Crossing;
                 var crossing = Vector3.Distance(from, to) * (link.CostOverride < 0 ? 1 : link.CostOverride);
                 var cost = visit.Cost + Vector3.Distance(visit.Entry, from) + crossing;
-                Offer(exit.Landing, new Visit { From = polygon, Exit = exit, Entry = to, Cost = cost }, goal);
+                Offer(
+                    exit.Landing,
+                    new Visit
+                    {
+                        From = polygon,
+                        Exit = exit,
+                        Entry = to,
+                        Cost = cost,
+                    },
+                    goal
+                );
             }
         }
         return nearest;
     }
 
-    private bool IsClosed(Polygon polygon) => _visits[polygon.Index].Search == _search && _visits[polygon.Index].IsClosed;
+    private bool IsClosed(Polygon polygon) =>
+        _visits[polygon.Index].Search == _search && _visits[polygon.Index].IsClosed;
 
     private void Offer(Polygon polygon, Visit offer, Vector3 goal)
     {

@@ -11,12 +11,24 @@ public enum Axis3
 /// <summary>A cylinder with round ends, along one of its node's axes.</summary>
 public class CapsuleCollider : Collider
 {
-    public Vector3 Centre { get; set => field = Reshaped(value); }
+    public Vector3 Centre
+    {
+        get;
+        set => field = Reshaped(value);
+    }
 
-    public float Radius { get; set => field = Reshaped(value); } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => field = Reshaped(value);
+    } = 0.5f;
 
     /// <summary>From tip to tip.</summary>
-    public float Height { get; set => field = Reshaped(value); } = 2;
+    public float Height
+    {
+        get;
+        set => field = Reshaped(value);
+    } = 2;
 
     public Axis3 Axis { get; init; } = Axis3.Y;
 

@@ -114,7 +114,8 @@ public abstract class Collider : Component
         return Convex.Box((min + max) * 0.5f, (max - min) * 0.5f, Quaternion.Identity);
     }
 
-    internal void Raise(Collider other, bool hasEntered) => (hasEntered ? TriggerEntered : TriggerExited)?.Invoke(other);
+    internal void Raise(Collider other, bool hasEntered) =>
+        (hasEntered ? TriggerEntered : TriggerExited)?.Invoke(other);
 
     private protected abstract void Build(Span<Convex> pieces, Vector3 position, Quaternion rotation, Vector3 scale);
 

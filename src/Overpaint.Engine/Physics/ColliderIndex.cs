@@ -15,7 +15,10 @@ internal sealed class ColliderIndex(Jitter2.World solver)
 {
     private readonly List<Collider> _live = new(512);
     private readonly List<Collider> _unfiled = new(256);
-    private readonly List<Collider>[] _loose = [.. Enumerable.Range(0, LayerMask.LayerCount).Select(_ => new List<Collider>(64))];
+    private readonly List<Collider>[] _loose =
+    [
+        .. Enumerable.Range(0, LayerMask.LayerCount).Select(_ => new List<Collider>(64)),
+    ];
     private readonly Dictionary<Collider, Scenery> _scenery = [];
     private readonly List<Scenery> _still = [];
     private readonly List<Scenery> _moving = new(16);
@@ -118,7 +121,10 @@ internal sealed class ColliderIndex(Jitter2.World solver)
             foreach (var collider in _loose[BitOperations.TrailingZeroCount(rest)])
             {
                 var pieces = collider.Pieces;
-                if (!collider.IsDetectable || !RayIntersection.CrossesBounds(collider.Min, collider.Max, origin, reciprocal, length))
+                if (
+                    !collider.IsDetectable
+                    || !RayIntersection.CrossesBounds(collider.Min, collider.Max, origin, reciprocal, length)
+                )
                     continue;
                 foreach (ref readonly var piece in pieces)
                     Test(collider, piece);
@@ -159,7 +165,8 @@ internal sealed class ColliderIndex(Jitter2.World solver)
             return null;
         }
 
-        return node.Proxy is PieceShape { Body: null, Collider.IsLive: true } shape
+        return
+            node.Proxy is PieceShape { Body: null, Collider.IsLive: true } shape
             && (layers & (1 << shape.Collider.Node.Layer)) != 0
             ? shape
             : null;

@@ -12,7 +12,8 @@ internal sealed class PieceShape(Collider collider, Convex piece, RigidBody? bod
 
     public RigidBody? Body { get; } = body;
 
-    public override void SupportMap(in JVector direction, out JVector result) => Piece.SupportMap(direction, out result);
+    public override void SupportMap(in JVector direction, out JVector result) =>
+        Piece.SupportMap(direction, out result);
 
     public override void GetCenter(out JVector point) => Piece.GetCenter(out point);
 }

@@ -11,7 +11,12 @@ public sealed class NavigationTests : WorldTest
     private static readonly Vector3 East = new(20, 0, 0);
 
     private readonly NavigationPath _path = new();
-    private readonly NavigationLink _link = new() { Start = new(-3, 0, 0), End = new(3, 0, 0), Area = 4 };
+    private readonly NavigationLink _link = new()
+    {
+        Start = new(-3, 0, 0),
+        End = new(3, 0, 0),
+        Area = 4,
+    };
 
     [Fact]
     public void APathIsStraightInTheOpenAndKeepsItsRadiusFromAWall()
@@ -30,7 +35,11 @@ public sealed class NavigationTests : WorldTest
     [Fact]
     public void ARampLeadsToADeckThatCanAlsoBeWalkedUnder()
     {
-        var finder = Bake([Floor(), Box(new(20, 5.9f, 0), new(16, 0.2f, 10)), Box(new(4, 2.9f, 0), new(17.1f, 0.2f, 10), 20.56f)]);
+        var finder = Bake([
+            Floor(),
+            Box(new(20, 5.9f, 0), new(16, 0.2f, 10)),
+            Box(new(4, 2.9f, 0), new(17.1f, 0.2f, 10), 20.56f),
+        ]);
 
         finder.Find(East, East with { Y = 6 }, _path);
 

@@ -9,7 +9,15 @@ public sealed class RigidBodyTests : WorldTest
     public void ABallBouncesStraightOverTheSeamOfAFloorAndReportsEachBounceOnce()
     {
         var floor = Floor();
-        var ball = Ball(new(-8, 3, 0), new RigidBody { Bounciness = 0.8f, GravityScale = 4, Friction = 0 });
+        var ball = Ball(
+            new(-8, 3, 0),
+            new RigidBody
+            {
+                Bounciness = 0.8f,
+                GravityScale = 4,
+                Friction = 0,
+            }
+        );
         List<Contact> contacts = [];
         ball.Collided += contacts.Add;
         ball.AddForce(new(1200, 0, 0));
@@ -29,7 +37,10 @@ public sealed class RigidBodyTests : WorldTest
         Floor();
         for (var i = 0; i < 8; i++)
         {
-            var ball = Ball(new(i * 3, 3 + i * 0.17f, 5), new RigidBody { Bounciness = 0.6f, Velocity = new(0, -80, 0) });
+            var ball = Ball(
+                new(i * 3, 3 + i * 0.17f, 5),
+                new RigidBody { Bounciness = 0.6f, Velocity = new(0, -80, 0) }
+            );
             Step(10);
             Assert.True(ball.Velocity.Y > 20, $"Ball {i} moves at {ball.Velocity}");
         }
@@ -72,7 +83,10 @@ public sealed class RigidBodyTests : WorldTest
     [Fact]
     public void LocksLeaveOnlyTheFreeAxisTurning()
     {
-        var bar = Ball(Vector3.Zero, new RigidBody { LockedPosition = AxisLocks.All, LockedRotation = AxisLocks.Y | AxisLocks.Z });
+        var bar = Ball(
+            Vector3.Zero,
+            new RigidBody { LockedPosition = AxisLocks.All, LockedRotation = AxisLocks.Y | AxisLocks.Z }
+        );
         bar.AddTorque(new(10, 10, 10));
         Step(30);
 
@@ -81,5 +95,6 @@ public sealed class RigidBodyTests : WorldTest
         Assert.InRange(bar.Node.EulerAngles.X, 25, 30);
     }
 
-    private static RigidBody Ball(Vector3 position, RigidBody body) => At(position).Add(new SphereCollider()).Node.Add(body);
+    private static RigidBody Ball(Vector3 position, RigidBody body) =>
+        At(position).Add(new SphereCollider()).Node.Add(body);
 }

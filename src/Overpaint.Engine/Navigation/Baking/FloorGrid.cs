@@ -76,13 +76,21 @@ internal sealed class FloorGrid
             Flood(Nearest(start, NavigationAgent.SnapDistance));
 
         var ends = links
-            .Select(link => (link.IsTwoWay, From: Nearest(link.Start, NavigationMesh.LinkReach), To: Nearest(link.End, NavigationMesh.LinkReach)))
+            .Select(link =>
+                (
+                    link.IsTwoWay,
+                    From: Nearest(link.Start, NavigationMesh.LinkReach),
+                    To: Nearest(link.End, NavigationMesh.LinkReach)
+                )
+            )
             .ToList();
         for (var hasSpread = true; hasSpread; )
         {
             hasSpread = false;
             foreach (var (isTwoWay, from, to) in ends)
-                hasSpread |= (from is { IsReached: true } && Flood(to)) || (isTwoWay && to is { IsReached: true } && Flood(from));
+                hasSpread |=
+                    (from is { IsReached: true } && Flood(to))
+                    || (isTwoWay && to is { IsReached: true } && Flood(from));
         }
         Keep(cell => cell.IsReached);
     }
@@ -136,7 +144,10 @@ internal sealed class FloorGrid
     {
         var rotation = box.Rotation;
         var half = box.B;
-        Vector3[] axes = [.. new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.Select(axis => Vector3.Transform(axis, rotation))];
+        Vector3[] axes =
+        [
+            .. new[] { Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ }.Select(axis => Vector3.Transform(axis, rotation)),
+        ];
         var up = Enumerable.Range(0, 3).MaxBy(axis => MathF.Abs(axes[axis].Y));
         var centre = box.A + axes[up] * (half[up] * MathF.Sign(axes[up].Y));
         var u = axes[(up + 1) % 3] * half[(up + 1) % 3];
@@ -176,7 +187,16 @@ internal sealed class FloorGrid
                 (cell.Height, cell.Plane) = (height, plane);
             return;
         }
-        Cells.Add(_columns[x, z] = new FloorCell { X = x, Z = z, Height = height, Plane = plane, Next = _columns[x, z] });
+        Cells.Add(
+            _columns[x, z] = new FloorCell
+            {
+                X = x,
+                Z = z,
+                Height = height,
+                Plane = plane,
+                Next = _columns[x, z],
+            }
+        );
     }
 
     /// <summary>Marks the cells in which a piece is higher than a step and lower than the agent's head.</summary>

@@ -27,7 +27,10 @@ public sealed class NavigationBaker
         IReadOnlyList<Vector3> starts
     )
     {
-        Convex[] pieces = [.. colliders.Where(collider => !collider.IsTrigger).SelectMany(collider => collider.Pieces.ToArray())];
+        Convex[] pieces =
+        [
+            .. colliders.Where(collider => !collider.IsTrigger).SelectMany(collider => collider.Pieces.ToArray()),
+        ];
         if (pieces.Length == 0)
             return new NavigationMesh([], links);
 

@@ -44,7 +44,10 @@ internal static class PolygonMerger
         foreach (var cell in Along(corners, side))
         {
             var outside = cell.Across(side);
-            if (outside is not { IsMerged: false } || (previous is not null && previous.Across(NextSide(side)) != outside))
+            if (
+                outside is not { IsMerged: false }
+                || (previous is not null && previous.Across(NextSide(side)) != outside)
+            )
                 return false;
             previous = outside;
         }
