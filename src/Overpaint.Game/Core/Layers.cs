@@ -26,4 +26,12 @@ public static class Layers
     /// <summary>Shards and planks, which bounce off the level and touch nothing else.</summary>
     public const int Debris = 13;
     public const int SwimWall = 14;
+
+    // Stages outside the arena, each seen by a camera of its own.
+    public const int MenuStage = 16;
+    public const int LootStage = 17;
+    public const int PresentStage = 18;
+
+    /// <summary>Everything that the match camera draws.</summary>
+    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage);
 }
