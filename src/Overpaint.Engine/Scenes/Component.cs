@@ -29,6 +29,9 @@ public abstract class Component : SceneObject
 
     private Scheduler Scheduler => Node.World.Scheduler;
 
+    /// <summary>At once when it is added to its node, while the scene may still be half built.</summary>
+    private protected virtual void OnAttach() { }
+
     /// <summary>Once, when the node is first active. Authored values are in place.</summary>
     protected virtual void OnCreate() { }
 
@@ -94,6 +97,7 @@ public abstract class Component : SceneObject
             throw new InvalidOperationException($"{this} cannot also be added to {node}.");
         Node = node;
         Hooks = HookSet.Of(GetType());
+        OnAttach();
     }
 
     internal void Run(Hook hook)

@@ -1,0 +1,25 @@
+// The violet fog outside the safe circle, for the fragment stage.
+uniform vec4 _ForCentre;
+uniform float _FogRadius = 100000.0;
+
+// A smooth wave between -1 and 1 with a period of 1, at a fraction of the cost of a sine.
+vec2 Swell(vec2 x)
+{
+    vec2 saw = fract(x) * 2.0 - 1.0;
+    return saw * (1.0 - abs(saw)) * 4.0;
+}
+
+vec3 Poison(vec3 color)
+{
+    const vec3 Violet = vec3(0.36, 0.13, 0.58);
+    const vec3 Glow = vec3(0.96, 0.62, 1.0);
+
+    vec2 drift = Swell(vPosition.xz * 0.075 + vPosition.zx * 0.03 + _Time * vec2(0.21, -0.17));
+    float billow = drift.x * drift.y;
+    float depth = distance(vPosition, _ForCentre.xyz) - _FogRadius + billow * 0.3;
+    float inside = Edge(0.0, 0.1, depth);
+    float front = Saturate(1.0 - depth * 0.4);
+
+    vec3 fogged = mix(color * vec3(0.8, 0.65, 1.0), Violet, 0.6 + billow * 0.09);
+    return mix(color, mix(fogged, Glow, front * front), inside);
+}

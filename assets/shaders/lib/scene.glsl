@@ -1,0 +1,53 @@
+// What every shader starts from. A shader is one file, compiled once with VERTEX defined and once without:
+//
+//     #include "lib/scene.glsl"
+//     uniform vec4 _Color = vec4(1.0);
+//     #ifdef VERTEX
+//     void main() { Emit(WorldPosition(), WorldNormal()); }
+//     #else
+//     void main() { Result = vec4(Fog(vColor.rgb * _Color.rgb), 1.0); }
+//     #endif
+//
+// Shadows and outlines reuse the vertex stage, so they follow whatever it does to the mesh.
+// Software OpenGL runs both sides of every branch: choose with keywords, and do what you can per vertex.
+
+uniform mat4 _WorldToClip;
+uniform mat4 _WorldToShadow;
+uniform float _Time;
+uniform vec2 _ScreenSize;
+uniform vec3 _CameraPosition;
+uniform vec3 _CameraRight;
+uniform vec3 _CameraUp;
+uniform vec3 _CameraForward;
+uniform vec3 _ToSun;
+uniform vec3 _SunColor;
+uniform vec3 _Ambient;
+uniform vec3 _FogColor;
+uniform vec2 _FogRange;
+
+#ifdef VERTEX
+#define VARYING out
+#else
+#define VARYING in
+#endif
+
+VARYING vec3 vPosition;
+VARYING vec3 vNormal;
+VARYING vec3 vToEye;
+VARYING vec4 vColor;
+VARYING vec2 vUv;
+VARYING vec2 vUv2;
+VARYING vec4 vExtra;
+VARYING vec3 vShadow;
+VARYING float vFog;
+
+float Saturate(float x) { return clamp(x, 0.0, 1.0); }
+
+// 0 below the edge and 1 above it, over a ramp this wide. Cheaper than smoothstep.
+float Edge(float edge, float width, float x) { return Saturate((x - edge) / width + 0.5); }
+
+#ifdef VERTEX
+#include "lib/vertex.glsl"
+#else
+#include "lib/light.glsl"
+#endif

@@ -1,0 +1,59 @@
+using Overpaint.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Shader = Overpaint.Engine.Rendering.Shader;
+
+namespace Overpaint.Desktop.Graphics;
+
+/// <summary>Compiles each variant of a shader the first time that a draw needs it.</summary>
+internal sealed class GlPrograms(GL gl) : IDisposable
+{
+    private readonly Dictionary<(Shader, ShaderPass, ulong Keywords), GlProgram?> _variants = [];
+
+    /// <summary>Null for a variant that does not compile, which is logged once.</summary>
+    public GlProgram? For(in DrawCall call, ShaderGlobals globals)
+    {
+        var shader = call.Material.Shader;
+        var mask = 0UL;
+        for (var i = 0; i < shader.Keywords.Count; i++)
+        {
+            if (IsOn(shader.Keywords[i], call, globals))
+                mask |= 1UL << i;
+        }
+
+        var key = (shader, call.Pass, mask);
+        if (!_variants.TryGetValue(key, out var program))
+            _variants[key] = program = Compile(shader, call.Pass, mask);
+        return program;
+    }
+
+    public void Dispose()
+    {
+        foreach (var program in _variants.Values)
+            program?.Dispose();
+    }
+
+    private static bool IsOn(string keyword, in DrawCall call, ShaderGlobals globals) =>
+        keyword switch
+        {
+            "SKINNED" => call.Bones is not null,
+            "INSTANCED" => !call.Instances.IsEmpty,
+            "TEXTURED" => (call.Texture ?? call.Overrides?.GetTexture(PropertyId.MainTex) ?? call.Material.Texture)
+                is not null,
+            "OUTLINE_PASS" => call.Pass == ShaderPass.Outline,
+            "SECOND_OUTLINE_PASS" => call.Pass == ShaderPass.SecondOutline,
+            _ => call.Material.HasKeyword(keyword) || globals.Keywords.Contains(keyword),
+        };
+
+    private GlProgram? Compile(Shader shader, ShaderPass pass, ulong mask)
+    {
+        try
+        {
+            return new GlProgram(gl, shader, pass, shader.Keywords.Where((_, i) => (mask >> i & 1) != 0));
+        }
+        catch (InvalidDataException failure)
+        {
+            Log.Error(failure.Message);
+            return null;
+        }
+    }
+}

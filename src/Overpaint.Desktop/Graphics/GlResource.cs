@@ -1,0 +1,9 @@
+namespace Overpaint.Desktop.Graphics;
+
+/// <summary>Something that holds video memory.</summary>
+internal abstract class GlResource : IDisposable
+{
+    public int LastUsedFrame { get; set; }
+
+    public abstract void Dispose();
+}

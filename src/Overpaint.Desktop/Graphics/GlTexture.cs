@@ -1,0 +1,82 @@
+using Overpaint.Engine.Rendering;
+using Silk.NET.OpenGL;
+using Texture = Overpaint.Engine.Rendering.Texture;
+
+namespace Overpaint.Desktop.Graphics;
+
+/// <summary>The graphics card's copy of a texture.</summary>
+internal sealed unsafe class GlTexture : GlResource
+{
+    private const TextureTarget Flat = TextureTarget.Texture2D;
+
+    private readonly GL _gl;
+
+    /// <summary>Leaves the new texture bound to the active unit.</summary>
+    public GlTexture(GL gl, Texture texture)
+    {
+        _gl = gl;
+        Handle = gl.GenTexture();
+        gl.BindTexture(Flat, Handle);
+
+        // A render texture's mip levels would go stale with every draw, so it has none.
+        var smooth = texture.Filter == TextureFilter.Point ? GLEnum.Nearest : GLEnum.Linear;
+        var hasMips = texture is { Filter: TextureFilter.Trilinear } and not RenderTexture;
+        var wrap = texture.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        Set(TextureParameterName.TextureMinFilter, hasMips ? GLEnum.LinearMipmapLinear : smooth);
+        Set(TextureParameterName.TextureMagFilter, smooth);
+        Set(TextureParameterName.TextureWrapS, wrap);
+        Set(TextureParameterName.TextureWrapT, wrap);
+
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        if (texture is RenderTexture { Format: TargetFormat.ShadowMap })
+        {
+            Set(TextureParameterName.TextureCompareMode, GLEnum.CompareRefToTexture);
+            gl.TexImage2D(
+                Flat,
+                0,
+                InternalFormat.DepthComponent16,
+                width,
+                height,
+                0,
+                PixelFormat.DepthComponent,
+                PixelType.UnsignedShort,
+                null
+            );
+            return;
+        }
+
+        gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
+        if (texture is not RenderTexture)
+            texture.Apply();
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>Binds it to the active unit, with any rows that have changed.</summary>
+    public void Bind(Texture texture)
+    {
+        _gl.BindTexture(Flat, Handle);
+        var (from, to) = texture.TakeChangedRows();
+        if (from == to)
+            return;
+
+        fixed (byte* rows = texture.Pixels[(from * texture.Width * Texture.BytesPerPixel)..])
+            _gl.TexSubImage2D(
+                Flat,
+                0,
+                0,
+                from,
+                (uint)texture.Width,
+                (uint)(to - from),
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                rows
+            );
+        if (texture.Filter == TextureFilter.Trilinear)
+            _gl.GenerateMipmap(Flat);
+    }
+
+    public override void Dispose() => _gl.DeleteTexture(Handle);
+
+    private void Set(TextureParameterName name, GLEnum value) => _gl.TexParameter(Flat, name, (int)value);
+}

@@ -1,0 +1,105 @@
+using Overpaint.Engine.Rendering;
+
+namespace Overpaint.Engine.Modelling;
+
+/// <summary>How a part of a model takes the light. Finishes combine.</summary>
+[Flags]
+public enum Finish
+{
+    Matte = 0,
+
+    /// <summary>Multiplied by the material's "_Color": the parts in team colour.</summary>
+    Tinted = 1,
+
+    /// <summary>With a sharp highlight.</summary>
+    Glossy = 2,
+
+    /// <summary>As bright in shadow as in the sun.</summary>
+    Glowing = 4,
+}
+
+/// <summary>Merges coloured shapes into one mesh, so that a whole model is one draw.</summary>
+/// <example>
+/// <code>
+/// var tin = new MeshBuilder()
+///     .Add(Shapes.Cylinder(1, 2, bevel: 0.15f), steel, Finish.Glossy)
+///     .Add(Shapes.Torus(1, 0.1f).At(0, 1, 0), Color.White, Finish.Tinted)
+///     .Build("Paint tin");
+/// </code>
+/// </example>
+public sealed class MeshBuilder
+{
+    /// <summary>The most that an outline may stretch to turn a sharp corner.</summary>
+    private const float MaxMitre = 1.6f;
+
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private readonly List<int> _subMeshStarts = [0];
+
+    /// <summary>The bone that the shapes added next follow in a <see cref="SkinnedRenderer"/>.</summary>
+    public int Bone { get; set; }
+
+    /// <summary>Applied to the shapes added next.</summary>
+    public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
+
+    public int TriangleCount => _indices.Count / 3;
+
+    /// <param name="outlined">False for small details, which an outline would smother.</param>
+    public MeshBuilder Add(Shape shape, Color color, Finish finish = Finish.Matte, bool outlined = true)
+    {
+        float Has(Finish flag) => finish.HasFlag(flag) ? 1 : 0;
+        var extra = new Vector4(Has(Finish.Tinted), Has(Finish.Glossy), Has(Finish.Glowing), Bone);
+        return Append(shape, outlined, vertex => vertex with { Color = vertex.Color * color, Extra = extra });
+    }
+
+    /// <summary>Adds a finished mesh with its own colours and finishes: a prop merged into a scene.</summary>
+    public MeshBuilder Add(Mesh mesh, Matrix4x4 transform) =>
+        Append(
+            Shape.From(mesh).Transformed(transform),
+            outlined: true,
+            vertex => vertex with { Extra = vertex.Extra with { W = Bone } }
+        );
+
+    /// <summary>What is added from here on is drawn with the renderer's next material.</summary>
+    public MeshBuilder NextSubMesh()
+    {
+        _subMeshStarts.Add(_indices.Count);
+        return this;
+    }
+
+    public Mesh Build(string name = "Model")
+    {
+        var mesh = new Mesh(name);
+        mesh.Set([.. _vertices], [.. _indices]);
+        mesh.SetSubMeshes([.. _subMeshStarts]);
+        return mesh;
+    }
+
+    private MeshBuilder Append(Shape shape, bool outlined, Func<Vertex, Vertex> dress)
+    {
+        const float NoOutline = 1e-3f;
+        shape = Transform.IsIdentity ? shape : shape.Transformed(Transform);
+        var first = _vertices.Count;
+        _indices.AddRange(shape.Indices.Select(index => index + first));
+
+        // The vertices of a hard edge must swell as one, or the outline would split there.
+        var hulls = shape
+            .Vertices.GroupBy(vertex => Geometry.WeldKey(vertex.Position), vertex => vertex.Normal)
+            .ToDictionary(group => group.Key, HullOf);
+        foreach (var vertex in shape.Vertices)
+            _vertices.Add(
+                dress(vertex) with
+                {
+                    Hull = hulls[Geometry.WeldKey(vertex.Position)] * (outlined ? 1 : NoOutline),
+                }
+            );
+        return this;
+    }
+
+    private static Vector3 HullOf(IEnumerable<Vector3> normals)
+    {
+        var distinct = normals.DistinctBy(Geometry.WeldKey).ToList();
+        var mean = distinct.Aggregate(Vector3.Add).Normalized;
+        return mean / Math.Max(Vector3.Dot(mean, distinct[0]), 1 / MaxMitre);
+    }
+}

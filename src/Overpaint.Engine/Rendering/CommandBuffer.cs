@@ -1,0 +1,45 @@
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>Draws into render textures, recorded now and run on demand, outside any camera.</summary>
+public sealed class CommandBuffer(string name)
+{
+    private readonly List<Command> _commands = [];
+    private RenderTexture? _target;
+
+    public string Name { get; } = name;
+
+    public void SetRenderTarget(RenderTexture? target) => _target = target;
+
+    public void ClearRenderTarget(Color color) => _commands.Add(new Command(_target, color, default));
+
+    /// <summary>Draws a renderer's mesh where it stands, with another material.</summary>
+    public void DrawRenderer(MeshRenderer renderer, Material material, int subMesh = 0)
+    {
+        if (renderer.Mesh is { } mesh && subMesh < mesh.SubMeshCount)
+            _commands.Add(
+                new Command(
+                    _target,
+                    null,
+                    new DrawCall(mesh, mesh.GetSubMesh(subMesh), material, renderer.Node.LocalToWorld)
+                )
+            );
+    }
+
+    /// <summary>Runs the commands at once, with the values that their materials hold now.</summary>
+    public void Execute()
+    {
+        var system = World.Get<RenderSystem>();
+        foreach (var command in _commands)
+        {
+            system.Device.SetTarget(command.Target);
+            if (command.ClearColor is { } color)
+                system.Device.Clear(color);
+            else
+                system.Draw(command.Call);
+        }
+    }
+
+    public void Clear() => _commands.Clear();
+
+    private readonly record struct Command(RenderTexture? Target, Color? ClearColor, DrawCall Call);
+}

@@ -1,0 +1,154 @@
+using System.Runtime.InteropServices;
+
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>Something other than a renderer that has things to draw for every camera, such as the particles.</summary>
+public interface IDrawSource
+{
+    void Submit(DrawList list);
+}
+
+/// <summary>A flat picture over the window, in pixels from the bottom left, sorted among the cameras by depth.</summary>
+public interface IScreenLayer
+{
+    float Depth { get; }
+
+    void Draw(Batch2D batch);
+}
+
+/// <summary>Gathers what one camera draws in one pass, and draws it in the right order.</summary>
+public sealed class DrawList
+{
+    private static readonly PropertyId OutlineScale = "_OutlineScale";
+    private static readonly PropertyId SecondOutlineScale = "_OutlineScale2";
+
+    private readonly List<DrawCall> _calls = [];
+    private readonly List<SortKey> _keys = [];
+    private readonly List<InstanceGroup> _groups = [];
+    private int _groupCount;
+    private Frustum _frustum;
+    private Vector3 _eye;
+    private bool _isShadowPass;
+
+    public Camera Camera { get; private set; } = null!;
+
+    public bool Sees(int layer) => Camera.CullingMask.Contains(layer);
+
+    public bool Sees(Bounds bounds) => _frustum.Touches(bounds);
+
+    /// <summary>Adds a call with its outlines. It is sorted by the distance to <paramref name="centre"/>.</summary>
+    public void Add(DrawCall call, Vector3 centre, int sortOrder = 0)
+    {
+        if (call.Indices.Count == 0)
+            return;
+
+        var queue = call.IgnoreDepth ? DrawQueue.Overlay : call.Material.Queue;
+        var distance = Vector3.DistanceSquared(_eye, centre);
+        var key = new SortKey(queue, sortOrder, queue >= DrawQueue.Transparent ? -distance : distance, 0);
+        if (_isShadowPass)
+        {
+            if (call.Material.Blend == Blend.Opaque)
+                Append(call, ShaderPass.Shadow, key);
+            return;
+        }
+
+        // Outlines follow their mesh, which then hides all but their rim.
+        Append(call, ShaderPass.Main, key);
+        if (ValueOf(call, OutlineScale) > 0)
+            Append(call, ShaderPass.Outline, key);
+        if (ValueOf(call, SecondOutlineScale) > 0)
+            Append(call, ShaderPass.SecondOutline, key);
+    }
+
+    /// <summary>Places a flat batch in the world, in the xy plane of a transform.</summary>
+    public void Add(Batch2D batch, in Matrix4x4 transform, int sortOrder = 0, bool onTop = false)
+    {
+        for (var i = 0; i < batch.RunCount; i++)
+            Add(batch.GetCall(i, transform, onTop), transform.Translation, sortOrder);
+    }
+
+    /// <summary>Adds copies of a mesh. All copies with one mesh and material become one draw, after other blended things.</summary>
+    public void AddInstances(Mesh mesh, Material material, ReadOnlySpan<Instance> instances)
+    {
+        if (instances.IsEmpty)
+            return;
+
+        var group = GroupFor(mesh, material);
+        Buffers.Reserve(ref group.Instances, group.Count + instances.Length);
+        instances.CopyTo(group.Instances.AsSpan(group.Count));
+        group.Count += instances.Length;
+    }
+
+    internal void Begin(Camera camera, in Matrix4x4 worldToClip, bool isShadowPass)
+    {
+        Camera = camera;
+        _eye = camera.Node.Position;
+        _frustum = new Frustum(worldToClip);
+        _isShadowPass = isShadowPass;
+    }
+
+    internal void Flush(RenderSystem system, Material? replacement)
+    {
+        for (var i = 0; i < _groupCount; i++)
+        {
+            var group = _groups[i];
+            var call = new DrawCall(group.Mesh, group.Mesh.GetSubMesh(0), group.Material, Matrix4x4.Identity);
+            Add(call with { Instances = group.Instances.AsMemory(0, group.Count) }, _eye);
+        }
+
+        var keys = CollectionsMarshal.AsSpan(_keys);
+        keys.Sort();
+        foreach (var key in keys)
+        {
+            ref var call = ref CollectionsMarshal.AsSpan(_calls)[key.Index];
+            call.Material = replacement ?? call.Material;
+            if (replacement is null || call.Pass == ShaderPass.Main)
+                system.Draw(call);
+        }
+
+        _calls.Clear();
+        _keys.Clear();
+        _groupCount = 0;
+    }
+
+    private static float ValueOf(in DrawCall call, PropertyId id) =>
+        call.Overrides is { } block && block.TryGet(id, out var value) ? value.X : call.Material.GetFloat(id);
+
+    private void Append(in DrawCall call, ShaderPass pass, SortKey key)
+    {
+        _keys.Add(key with { Index = _calls.Count });
+        _calls.Add(call with { Pass = pass });
+    }
+
+    private InstanceGroup GroupFor(Mesh mesh, Material material)
+    {
+        for (var i = 0; i < _groupCount; i++)
+        {
+            if (_groups[i].Mesh == mesh && _groups[i].Material == material)
+                return _groups[i];
+        }
+
+        if (_groupCount == _groups.Count)
+            _groups.Add(new InstanceGroup { Mesh = mesh, Material = material });
+        var group = _groups[_groupCount++];
+        (group.Mesh, group.Material, group.Count) = (mesh, material, 0);
+        return group;
+    }
+
+    private sealed class InstanceGroup
+    {
+        public required Mesh Mesh;
+        public required Material Material;
+        public Instance[] Instances = [];
+        public int Count;
+    }
+
+    private readonly record struct SortKey(DrawQueue Queue, int Order, float Distance, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other) =>
+            Queue != other.Queue ? Queue - other.Queue
+            : Order != other.Order ? Order.CompareTo(other.Order)
+            : Distance != other.Distance ? Distance.CompareTo(other.Distance)
+            : Index - other.Index;
+    }
+}

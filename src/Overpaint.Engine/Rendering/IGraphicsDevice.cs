@@ -1,0 +1,46 @@
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>All that the engine asks of a graphics card. A null target is the window.</summary>
+public interface IGraphicsDevice
+{
+    /// <summary>False when nothing is ever drawn, so that the engine need not prepare anything.</summary>
+    bool CanDraw { get; }
+
+    void SetTarget(RenderTexture? target);
+
+    /// <summary>Clears the target's depth, and its colour when one is given.</summary>
+    void Clear(Color? color);
+
+    void Draw(in DrawCall call, ShaderGlobals globals);
+
+    /// <summary>Copies a picture of the window's size into the window.</summary>
+    void CopyToWindow(RenderTexture source);
+
+    /// <summary>Fills a texture of the target's size with the target's pixels.</summary>
+    void ReadPixels(RenderTexture? target, Texture into);
+
+    void Release(RenderTexture texture);
+
+    /// <summary>Marks the end of a drawn frame.</summary>
+    void EndFrame();
+}
+
+/// <summary>The device of a game with no window: it draws nothing.</summary>
+public class HeadlessGraphics : IGraphicsDevice
+{
+    public virtual bool CanDraw => false;
+
+    public virtual void SetTarget(RenderTexture? target) { }
+
+    public virtual void Clear(Color? color) { }
+
+    public virtual void Draw(in DrawCall call, ShaderGlobals globals) { }
+
+    public void CopyToWindow(RenderTexture source) { }
+
+    public void ReadPixels(RenderTexture? target, Texture into) { }
+
+    public virtual void Release(RenderTexture texture) { }
+
+    public void EndFrame() { }
+}

@@ -1,0 +1,94 @@
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>Triangles, clockwise seen from the front. Refilling a mesh allocates only when it outgrows its buffers.</summary>
+public sealed class Mesh(string name = "Mesh")
+{
+    private Vertex[] _vertices = [];
+    private int[] _indices = [];
+    private int[] _subMeshStarts = [0];
+    private int _vertexCount;
+    private int _indexCount;
+    private Bounds _bounds;
+    private int _boundsVersion = -1;
+
+    public string Name { get; } = name;
+
+    /// <summary>Goes up with every change, which tells the device to upload the mesh again.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, _vertexCount);
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, _indexCount);
+    public int SubMeshCount => _subMeshStarts.Length;
+
+    public Bounds Bounds
+    {
+        get
+        {
+            if (_boundsVersion != Version)
+            {
+                _bounds = Measure();
+                _boundsVersion = Version;
+            }
+            return _bounds;
+        }
+    }
+
+    public void Set(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices)
+    {
+        vertices.CopyTo(EditVertices(vertices.Length));
+        indices.CopyTo(EditIndices(indices.Length));
+    }
+
+    /// <summary>Sets the vertex count and lends the vertices for writing. Those already there keep their values.</summary>
+    public Span<Vertex> EditVertices(int count)
+    {
+        Buffers.Reserve(ref _vertices, count);
+        _vertexCount = count;
+        Version++;
+        return _vertices.AsSpan(0, count);
+    }
+
+    /// <summary>Sets the index count and lends the indices for writing. Those already there keep their values.</summary>
+    public Span<int> EditIndices(int count)
+    {
+        Buffers.Reserve(ref _indices, count);
+        _indexCount = count;
+        Version++;
+        return _indices.AsSpan(0, count);
+    }
+
+    public void Clear() => Set([], []);
+
+    /// <summary>Splits the indices into sub-meshes, one for each material, given where each begins.</summary>
+    public void SetSubMeshes(ReadOnlySpan<int> starts) => _subMeshStarts = starts.ToArray();
+
+    public (int Start, int Count) GetSubMesh(int index)
+    {
+        var end = index + 1 < _subMeshStarts.Length ? _subMeshStarts[index + 1] : _indexCount;
+        return (_subMeshStarts[index], end - _subMeshStarts[index]);
+    }
+
+    /// <summary>The bare positions, as colliders and navigation want them.</summary>
+    public Vector3[] CopyPositions()
+    {
+        var positions = new Vector3[_vertexCount];
+        for (var i = 0; i < positions.Length; i++)
+            positions[i] = _vertices[i].Position;
+        return positions;
+    }
+
+    private Bounds Measure()
+    {
+        if (_vertexCount == 0)
+            return default;
+
+        Vector3 min = _vertices[0].Position,
+            max = min;
+        foreach (ref readonly var vertex in Vertices)
+        {
+            min = Vector3.Min(min, vertex.Position);
+            max = Vector3.Max(max, vertex.Position);
+        }
+        return new Bounds(min, max);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>Values for shader properties. On a renderer, a block overrides its materials without copying them.</summary>
+public class PropertyBlock
+{
+    private readonly Dictionary<int, Vector4> _values = [];
+    private readonly Dictionary<int, Texture> _textures = [];
+
+    public void Set(PropertyId id, float value) => _values[id.Index] = new Vector4(value, 0, 0, 0);
+
+    public void Set(PropertyId id, Vector3 value) => _values[id.Index] = new Vector4(value, 0);
+
+    public void Set(PropertyId id, Vector4 value) => _values[id.Index] = value;
+
+    public void Set(PropertyId id, Color value) => _values[id.Index] = new Vector4(value.R, value.G, value.B, value.A);
+
+    /// <summary>Sets a texture, or with null takes it away. A sampler with no texture reads white.</summary>
+    public void Set(PropertyId id, Texture? texture)
+    {
+        if (texture is null)
+            _textures.Remove(id.Index);
+        else
+            _textures[id.Index] = texture;
+    }
+
+    /// <summary>Sets a texture's scale and offset, which the shader reads as the xy and zw of "<i>name</i>Tiling".</summary>
+    public void SetTiling(string textureName, Vector2 scale, Vector2 offset) =>
+        Set(textureName + "Tiling", new Vector4(scale.X, scale.Y, offset.X, offset.Y));
+
+    public bool TryGet(PropertyId id, out Vector4 value) => _values.TryGetValue(id.Index, out value);
+
+    public float GetFloat(PropertyId id) => GetVector(id).X;
+
+    public Vector4 GetVector(PropertyId id) => TryGet(id, out var value) ? value : default;
+
+    public Color GetColor(PropertyId id) => TryGet(id, out var v) ? new Color(v.X, v.Y, v.Z, v.W) : Color.White;
+
+    public Texture? GetTexture(PropertyId id) => _textures.TryGetValue(id.Index, out var texture) ? texture : null;
+
+    public void Clear()
+    {
+        _values.Clear();
+        _textures.Clear();
+    }
+
+    public void CopyFrom(PropertyBlock other)
+    {
+        Clear();
+        foreach (var (index, value) in other._values)
+            _values[index] = value;
+        foreach (var (index, texture) in other._textures)
+            _textures[index] = texture;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>One trade of looks against speed. A shadow map size of 0 means no shadows.</summary>
+public sealed record QualityLevel(string Name, int ShadowMapSize, int Samples);
+
+/// <summary>The quality levels, and the one in use.</summary>
+public static class Quality
+{
+    public static IReadOnlyList<QualityLevel> Levels { get; } =
+    [new("Very Low", 0, 1), new("Low", 1024, 1), new("Medium", 1536, 4)];
+
+    public static IReadOnlyList<string> Names { get; } = [.. Levels.Select(level => level.Name)];
+
+    public static QualityLevel Current => World.Get<RenderSystem>().QualityLevel;
+
+    /// <summary>How far ahead of a camera shadows are at their best. They fade out some way beyond it.</summary>
+    public static float ShadowDistance
+    {
+        get => World.Get<RenderSystem>().ShadowDistance;
+        set => World.Get<RenderSystem>().ShadowDistance = value;
+    }
+
+    /// <summary>Applies a level. An index that names none changes nothing.</summary>
+    public static void SetLevel(int index)
+    {
+        if (index >= 0 && index < Levels.Count)
+            World.Get<RenderSystem>().QualityLevel = Levels[index];
+    }
+}

@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>Knows everything that can be drawn, and draws a frame of it when the host asks.</summary>
+public sealed class RenderSystem : WorldSystem
+{
+    private readonly List<Renderer> _renderers = [];
+    private readonly Batch2D _batch = new();
+    private readonly List<Entry> _order = [];
+    private RenderTexture? _scene;
+    private int _drawCalls;
+    private int _triangles;
+
+    public RenderSystem()
+        : this(new HeadlessGraphics()) { }
+
+    public RenderSystem(IGraphicsDevice device)
+    {
+        Device = device;
+        CameraPass = new CameraPass(this);
+    }
+
+    public IGraphicsDevice Device { get; }
+    public ShaderGlobals Globals { get; } = new();
+    public Atmosphere Atmosphere { get; } = new();
+
+    /// <summary>The draws of the last frame, with those that its steps made into textures.</summary>
+    public int DrawCalls { get; private set; }
+
+    public int Triangles { get; private set; }
+
+    internal CameraPass CameraPass { get; }
+    internal QualityLevel QualityLevel { get; set; } = Quality.Levels[^1];
+    internal float ShadowDistance { get; set; } = 52;
+    internal List<Camera> Cameras { get; } = [];
+    internal List<Sun> Suns { get; } = [];
+    internal List<IScreenLayer> Layers { get; } = [];
+    internal List<IDrawSource> Sources { get; } = [];
+
+    /// <summary>Draws every enabled camera and screen layer into the window.</summary>
+    public void DrawFrame()
+    {
+        if (!Device.CanDraw || Screen.Width <= 0 || Screen.Height <= 0)
+            return;
+
+        _order.Clear();
+        foreach (var camera in Cameras)
+        {
+            if (camera.Target is null)
+                _order.Add(new Entry(camera.Depth, _order.Count, camera, null));
+            else
+                Render(camera, null);
+        }
+        foreach (var layer in Layers)
+            _order.Add(new Entry(layer.Depth, _order.Count, null, layer));
+        CollectionsMarshal.AsSpan(_order).Sort();
+
+        // Whatever lies beneath a camera that wipes the picture would never be seen.
+        var first = _order.FindLastIndex(static entry => entry.Camera?.Clear == CameraClear.Color);
+        var lastCamera = _order.FindLastIndex(static entry => entry.Camera is not null);
+        var target = lastCamera < 0 ? null : SceneTarget();
+        if (first < 0)
+        {
+            Device.SetTarget(target);
+            Device.Clear(Color.Black);
+        }
+
+        for (var i = Math.Max(first, 0); i < _order.Count; i++)
+        {
+            if (_order[i].Camera is { } camera)
+                CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), null);
+            else
+                DrawLayer(_order[i].Layer!, i < lastCamera ? target : null);
+
+            if (i == lastCamera)
+                Device.CopyToWindow(target!);
+        }
+
+        Device.EndFrame();
+        (DrawCalls, Triangles, _drawCalls, _triangles) = (_drawCalls, _triangles, 0, 0);
+    }
+
+    /// <summary>The window's pixels as last drawn.</summary>
+    public Texture ReadScreen()
+    {
+        var picture = new Texture(Screen.Width, Screen.Height);
+        Device.ReadPixels(null, picture);
+        return picture;
+    }
+
+    internal void Draw(in DrawCall call)
+    {
+        _drawCalls++;
+        _triangles += call.Indices.Count / 3 * Math.Max(call.Instances.Length, 1);
+        Device.Draw(call, Globals);
+    }
+
+    internal void Render(Camera camera, Material? replacement)
+    {
+        if (Device.CanDraw && camera.Target is { } target)
+            CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), replacement);
+    }
+
+    internal void Add(Renderer renderer)
+    {
+        renderer.Slot = _renderers.Count;
+        _renderers.Add(renderer);
+    }
+
+    internal void Remove(Renderer renderer)
+    {
+        if (renderer.Slot < 0)
+            return;
+
+        var last = _renderers[^1];
+        _renderers[renderer.Slot] = last;
+        last.Slot = renderer.Slot;
+        _renderers.RemoveAt(_renderers.Count - 1);
+        renderer.Slot = -1;
+    }
+
+    internal Camera? FindMainCamera() =>
+        Cameras.Find(static camera => camera.IsMain) ?? (Cameras.Count > 0 ? Cameras[0] : null);
+
+    internal bool AnyCameraSees(Renderer renderer)
+    {
+        foreach (var camera in Cameras)
+        {
+            if (
+                camera.CullingMask.Contains(renderer.Node.Layer)
+                && new Frustum(camera.WorldToClip).Touches(renderer.Bounds)
+            )
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Cameras draw here, with depth and smooth edges, and the layers above them straight into the window.</summary>
+    private RenderTexture SceneTarget()
+    {
+        if (_scene?.Width != Screen.Width || _scene.Height != Screen.Height || _scene.Samples != QualityLevel.Samples)
+        {
+            _scene?.Release();
+            _scene = new RenderTexture(Screen.Width, Screen.Height, TargetFormat.ColorAndDepth)
+            {
+                Samples = QualityLevel.Samples,
+            };
+        }
+        return _scene;
+    }
+
+    private void DrawLayer(IScreenLayer layer, RenderTexture? target)
+    {
+        _batch.Clear();
+        layer.Draw(_batch);
+        Device.SetTarget(target);
+        CameraPass.ShareScreen();
+        for (var i = 0; i < _batch.RunCount; i++)
+            Draw(_batch.GetCall(i, Matrix4x4.Identity, onTop: true));
+    }
+
+    private readonly record struct Entry(float Depth, int Index, Camera? Camera, IScreenLayer? Layer)
+        : IComparable<Entry>
+    {
+        public int CompareTo(Entry other) => Depth != other.Depth ? Depth.CompareTo(other.Depth) : Index - other.Index;
+    }
+}

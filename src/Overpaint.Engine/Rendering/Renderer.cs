@@ -1,0 +1,28 @@
+namespace Overpaint.Engine.Rendering;
+
+/// <summary>A component that is drawn by every camera whose mask and view it lies in.</summary>
+public abstract class Renderer(bool castsShadows = false) : Component
+{
+    /// <summary>Its place in the render system's list while it is enabled.</summary>
+    internal int Slot = -1;
+
+    public bool CastsShadows { get; set; } = castsShadows;
+
+    /// <summary>Among blended things of one queue, a higher order is drawn later whatever its distance.</summary>
+    public int SortOrder { get; set; }
+
+    public abstract Bounds LocalBounds { get; }
+
+    /// <summary>The axis-aligned box around it in the world.</summary>
+    public virtual Bounds Bounds => LocalBounds.Transform(Node.LocalToWorld);
+
+    /// <summary>Whether any enabled camera has it in view. This needs no window.</summary>
+    public bool IsVisible => Slot >= 0 && World.Get<RenderSystem>().AnyCameraSees(this);
+
+    protected override void OnEnable() => World.Get<RenderSystem>().Add(this);
+
+    protected override void OnDisable() => World.Get<RenderSystem>().Remove(this);
+
+    /// <summary>Adds what it draws. Called only for frames that are really drawn, so it must change no rule's state.</summary>
+    public abstract void Submit(DrawList list);
+}
