@@ -1,0 +1,191 @@
+namespace Overpaint.Engine.Tests.Scenes;
+
+public class LifecycleTests : WorldTest
+{
+    private readonly List<string> _log = [];
+
+    [Fact]
+    public void A_scene_creates_everything_before_anything_starts_and_leaves_inactive_nodes_asleep()
+    {
+        Node sleeper = null!;
+        World.Scenes.Register(
+            "Level",
+            root =>
+            {
+                root.Child("a").Add(new Probe(_log));
+                sleeper = root.Child("z");
+                sleeper.Add(new Probe(_log));
+                sleeper.SetActive(false);
+                root.Child("b").Add(new Probe(_log));
+            }
+        );
+        World.Scenes.Load(0);
+        Step();
+        Assert.Equal("a create,b create,a enable,b enable,a start,b start,a update,b update,a late,b late", Take());
+
+        sleeper.SetActive(true);
+        sleeper.SetActive(false);
+        sleeper.SetActive(true);
+        Assert.Equal("z create,z enable,z disable,z enable", Take());
+    }
+
+    [Fact]
+    public void A_step_runs_its_phases_in_order()
+    {
+        var probe = new Node("a").Add(new Probe(_log));
+        probe.StartRoutine(Script());
+        Assert.Equal("a create,a enable,begun", Take());
+
+        World.Step(() => _log.Add("draw"));
+        Assert.Equal("a start,a update,next frame,a late,draw,end of frame", Take());
+
+        IEnumerator<Wait> Script()
+        {
+            _log.Add("begun");
+            yield return Wait.Frame;
+            _log.Add("next frame");
+            yield return Wait.EndOfFrame;
+            _log.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void A_callback_may_destroy_its_neighbour_and_throw_without_harming_the_rest()
+    {
+        var first = new Node("a").Add(new Probe(_log));
+        var victim = new Node("b").Add(new Probe(_log));
+        new Node("c").Add(new Probe(_log));
+        Step();
+        Take();
+
+        first.Updated = () =>
+        {
+            victim.Node.Destroy();
+            throw new InvalidOperationException("boom");
+        };
+        Step();
+
+        Assert.Equal("a update,b disable,b destroy,c update,a late,c late", Take());
+        Assert.False(victim.Exists());
+        Assert.Contains("boom", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void Deactivating_ends_routines_but_not_delayed_calls_which_follow_scaled_time()
+    {
+        var probe = new Node("a").Add(new Probe([]));
+        var routine = probe.StartRoutine(Forever());
+        probe.CallAfter(() => _log.Add("called"), 1);
+        probe.Node.SetActive(false);
+        Time.Scale = 0.5f;
+
+        StepSeconds(1.9f);
+        Assert.Empty(_log);
+        StepSeconds(0.2f);
+        Assert.Equal("called", Take());
+        Assert.False(routine.IsRunning);
+
+        static IEnumerator<Wait> Forever()
+        {
+            while (true)
+                yield return Wait.Frame;
+        }
+    }
+
+    [Fact]
+    public void Loading_singly_keeps_only_what_asked_to_be_kept()
+    {
+        World.Scenes.Register("First", _ => { });
+        World.Scenes.Register("Second", _ => { });
+        World.Scenes.Load("First");
+        Step();
+        var (kept, lost) = (new Node("kept"), new Node("lost"));
+        kept.KeepAcrossLoads();
+
+        World.Scenes.Load("Second");
+        Step();
+
+        Assert.True(kept.Exists());
+        Assert.False(lost.Exists());
+    }
+
+    [Fact]
+    public void An_unwired_reference_fails_the_build_and_names_the_object()
+    {
+        var template = new Template("Turret", node => node.Child("Head").Add(new Aimer()));
+        var error = Assert.Throws<InvalidOperationException>(() => template.Instantiate());
+        Assert.Matches("Target.*Aimer.*Turret/Head", error.Message);
+    }
+
+    [Fact]
+    public void A_pause_stops_the_world_only_when_it_asks_to_stand_still()
+    {
+        new Node("a").Add(new Probe(_log));
+        new Node("card") { IgnoresPause = true }.Add(new Probe(_log));
+        World.SetPaused(this, true);
+        Step();
+        Assert.Contains("a update", Take());
+
+        World.StandsStillWhenPaused = true;
+        var now = Time.Now;
+        Step();
+        Assert.Equal("card update,card late", Take());
+        Assert.Equal(now, Time.Now);
+    }
+
+    [Fact]
+    public void Stepping_two_thousand_idle_components_allocates_nothing()
+    {
+        for (var i = 0; i < 2000; i++)
+            new Node("idle").Add(new Idler());
+        Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Step(100);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private string Take()
+    {
+        var text = string.Join(',', _log);
+        _log.Clear();
+        return text;
+    }
+
+    private sealed class Aimer : Component
+    {
+        public Node Target { get; set; } = null!;
+    }
+
+    private sealed class Idler : Component
+    {
+        protected override void OnUpdate() { }
+
+        protected override void OnLateUpdate() { }
+    }
+
+    private sealed class Probe(List<string> log) : Component
+    {
+        public Action? Updated { get; set; }
+
+        protected override void OnCreate() => Note("create");
+
+        protected override void OnEnable() => Note("enable");
+
+        protected override void OnStart() => Note("start");
+
+        protected override void OnUpdate()
+        {
+            Note("update");
+            Updated?.Invoke();
+        }
+
+        protected override void OnLateUpdate() => Note("late");
+
+        protected override void OnDisable() => Note("disable");
+
+        protected override void OnDestroy() => Note("destroy");
+
+        private void Note(string hook) => log.Add($"{Node.Name} {hook}");
+    }
+}
