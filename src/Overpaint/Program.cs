@@ -1,1 +1,4 @@
-return 0;
+using Overpaint.Content.Scenes;
+using Overpaint.Desktop;
+
+return DesktopHost.Run("Overpaint", GameScenes.Start);

@@ -1,0 +1,121 @@
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+
+namespace Overpaint.Content.Screens.Kit;
+
+/// <summary>Builds the theme's pictures, lettering and containers. Each adds a child, centred until it is placed.</summary>
+/// <example><code>
+/// var screen = root.Screen("Shop", Orders.Menu);
+/// var panel = screen.Panel("Offer").Dock(Anchor.Right, -20, 0).Sized(300, 360).Pops();
+/// panel.Label("&lt;sprite=0&gt;120", 36).Inline(Icons.Coin).At(Anchor.Top, 0, -50);
+/// panel.Button("Buy", "BUY", Theme.Main).Dock(Anchor.Bottom, 0, 24).OnClick(shop.Buy);
+/// </code></example>
+public static class Widgets
+{
+    /// <summary>A full-screen canvas; see <see cref="Orders"/>.</summary>
+    public static Canvas Screen(this Node parent, string name, float order)
+    {
+        var canvas = parent.Child(name).Add(new Canvas { Order = order });
+        canvas.FitScreen();
+        return canvas;
+    }
+
+    /// <summary>A canvas in the world, on which the theme's usual sizes come out so many world units to one.</summary>
+    public static Canvas Sign(this Node parent, string name, float scale = 1, bool onTop = false) =>
+        parent.Child(name).Add(new Canvas { InWorld = true, OnTop = onTop }).Scaled(scale);
+
+    extension(Widget parent)
+    {
+        /// <summary>An empty rectangle, to hold others.</summary>
+        public UiRect Box(string name) => parent.Node.Child(name).Add(new UiRect());
+
+        /// <summary>A rectangle whose contents fade and switch off together.</summary>
+        public UiGroup Group(string name) => parent.Box(name).Node.Add(new UiGroup());
+
+        /// <summary>A sprite stretched to its rectangle, at first the sprite's own size; a plain block for null.</summary>
+        public Picture Picture(Sprite? sprite, Color? tint = null)
+        {
+            var rect = parent.Box(sprite?.Name ?? "Block");
+            rect.Size = sprite?.Size ?? Vector2.Zero;
+            return rect.Node.Add(new Picture { Sprite = sprite, Color = tint ?? Color.White });
+        }
+
+        /// <summary>A sprite fitted into a square.</summary>
+        public Picture Icon(Sprite? sprite, float size, Color? tint = null)
+        {
+            var icon = parent.Picture(sprite, tint).Sized(size, size);
+            icon.KeepAspect = true;
+            return icon;
+        }
+
+        /// <summary>A sprite repeated over the whole parent.</summary>
+        public Picture Tiles(Sprite sprite, Color tint, float scale = 1)
+        {
+            var tiles = parent.Picture(sprite, tint).Stretch();
+            (tiles.Tiled, tiles.SpriteScale) = (true, scale);
+            return tiles;
+        }
+
+        /// <summary>Outlined lettering. Give it a size and it shrinks to fit; without one it spreads from its place.</summary>
+        public Label Label(string text, float size = 26, Color? color = null) =>
+            parent
+                .Box("Label")
+                .Node.Add(
+                    new Label
+                    {
+                        Text = text,
+                        FontSize = size,
+                        Color = color ?? Color.White,
+                    }
+                );
+
+        public Picture Panel(string name, Color? color = null) =>
+            parent.Picture(Plates.Panel(color ?? Theme.Panel)).Named(name).Blocking();
+
+        /// <summary>A sunken tray.</summary>
+        public Picture Well(string name) => parent.Picture(Plates.Well).Named(name);
+
+        /// <summary>Dims and blocks everything behind a dialog.</summary>
+        public Picture Shade() => parent.Picture(null, Theme.Shade).Named("Shade").Stretch().Blocking().FadesIn();
+
+        /// <summary>A panel that pops up, with its title on a plate across its top edge.</summary>
+        public Picture Dialog(string name, string title, float width, float height)
+        {
+            var panel = parent.Panel(name, Theme.LightPanel).Sized(width, height).Pops();
+            var plate = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6);
+            plate.Sized(MathF.Min(width - 130, 380), 72).Label(title, 34).Stretch(20, 6, 20, 10);
+            return panel;
+        }
+
+        /// <summary>A progress bar. The result is its tray; see <see cref="Filling"/> for the part that fills.</summary>
+        public Picture Bar(string name, Color color, out Picture filling)
+        {
+            var tray = parent.Well(name).Sized(240, 30);
+            filling = tray.Filling(color);
+            return tray;
+        }
+
+        /// <summary>The glossy inside of a bar; set its Fill.</summary>
+        public Picture Filling(Color color) => parent.Picture(Plates.Filling, color).Stretch(3.5f);
+
+        /// <summary>A keyboard key with its name on it.</summary>
+        public Picture KeyCap(string key, float height = 30)
+        {
+            var cap = parent.Picture(Plates.KeyCap);
+            var name = cap.Label(key, height * 0.55f, Theme.Ink).At(0, height * 0.06f);
+            name.Outline = 0;
+            return cap.Sized(MathF.Max(height, name.TextWidth + height * 0.6f), height);
+        }
+
+        /// <summary>Lines its children up left to right, centred.</summary>
+        public StackLayout Row(string name, float spacing = 8) =>
+            parent.Box(name).Node.Add(new StackLayout { Spacing = spacing });
+
+        /// <summary>Lines its children up top to bottom, centred.</summary>
+        public StackLayout Column(string name, float spacing = 8) =>
+            parent.Box(name).Node.Add(new StackLayout { Spacing = spacing, Vertical = true });
+
+        public GridLayout Grid(string name, float cellWidth, float cellHeight, float spacing = 10) =>
+            parent.Box(name).Node.Add(new GridLayout { CellSize = new(cellWidth, cellHeight), Spacing = new(spacing) });
+    }
+}

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using Overpaint.Desktop;
+
+namespace Playtest;
+
+/// <summary>How a run ended, as the tool's exit code.</summary>
+public enum Outcome
+{
+    Passed,
+    Failed,
+    BadUsage,
+    NoGraphics,
+}
+
+/// <summary>Plays a scenario's acts, each in a process of its own.</summary>
+public static class Runner
+{
+    public static Outcome Play(Scenario scenario, Options options)
+    {
+        var scratch = Directory.CreateTempSubdirectory("overpaint-playtest-");
+        try
+        {
+            var data = options.Data ?? Path.Combine(scratch.FullName, "data");
+            for (var i = 0; i < scenario.Acts.Count; i++)
+            {
+                if (i > 0 && scenario.Acts[i].FreshData)
+                    data = Path.Combine(options.Data ?? scratch.FullName, $"act-{i + 1}");
+                using var process = Process.Start(CommandFor(options with { Data = data, Act = i }))!;
+                process.WaitForExit();
+                if (process.ExitCode != 0)
+                    return process.ExitCode == (int)Outcome.NoGraphics ? Outcome.NoGraphics : Outcome.Failed;
+            }
+            return Outcome.Passed;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    public static ProcessStartInfo CommandFor(Options options) =>
+        new(
+            Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Playtest.exe" : "Playtest"),
+            options.ToArguments()
+        );
+
+    public static Outcome PlayAct(Scenario scenario, int index, Options options)
+    {
+        var act = scenario.Acts[index];
+        try
+        {
+            using var driver = new Driver(options, scenario.NeedsGraphics);
+            act.Play(driver);
+            driver.Quit();
+            return Outcome.Passed;
+        }
+        catch (DisplayException problem)
+        {
+            Console.Error.WriteLine(problem.Message);
+            return Outcome.NoGraphics;
+        }
+        catch (Exception failure)
+        {
+            var reason = failure is ExpectationException ? failure.Message : failure.ToString();
+            Console.Error.WriteLine($"FAILED {scenario.Name}, {act.Name}, seed {options.Seed}: {reason}");
+            return Outcome.Failed;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Playtest;
+
+/// <summary>One run of the game, from start to quit.</summary>
+/// <param name="FreshData">Begins in an empty data folder, instead of the one that the act before left.</param>
+public sealed record Act(string Name, Action<Driver> Play, bool FreshData = false);
+
+/// <summary>A script that plays the game. Each act has a process of its own, so that a restart is a real one.</summary>
+public abstract class Scenario
+{
+    public static IReadOnlyList<Scenario> All { get; } =
+        typeof(Scenario)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Scenario)) && !type.IsAbstract)
+            .Select(type => (Scenario)Activator.CreateInstance(type)!)
+            .OrderBy(scenario => scenario.Name, StringComparer.Ordinal)
+            .ToList();
+
+    public abstract string Name { get; }
+    public abstract IReadOnlyList<Act> Acts { get; }
+
+    /// <summary>Whether it needs OpenGL even when no screenshots are asked for.</summary>
+    public virtual bool NeedsGraphics => false;
+}
