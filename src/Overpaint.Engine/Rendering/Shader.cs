@@ -31,7 +31,7 @@ public sealed partial class Shader
     public static string Read(string file) =>
         IncludePattern().Replace(Assets.ReadText("shaders/" + file), match => Read(match.Groups[1].Value));
 
-    [GeneratedRegex("#include \"([^\"]+)\"")]
+    [GeneratedRegex("^#include \"([^\"]+)\"", RegexOptions.Multiline)]
     private static partial Regex IncludePattern();
 
     [GeneratedRegex(@"(?:#ifn?def\s+|defined\s*\(\s*)(\w+)")]
