@@ -1,0 +1,58 @@
+namespace Overpaint.Game.Characters.Bots.States;
+
+/// <summary>Walks to the move target, painting on the way and watching for a fight.</summary>
+public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : BotState(bot, stateMachine)
+{
+    private const float ExactSampleRadius = 0.1f;
+
+    private bool _rotateRandomly;
+    private ITargetable? _currentMoveTarget;
+
+    public override void Enter()
+    {
+        bot.BotTarget.TryUpdateMoveTarget();
+        bot.AgentController.SetRunStopDistance();
+        bot.WeaponAI.BotStartRun();
+        _currentMoveTarget = bot.BotTarget.MoveTarget;
+        if (_currentMoveTarget is not null)
+            GoTo(_currentMoveTarget, WideSampleRadius);
+        SetRotateType();
+    }
+
+    public override void LogicUpdate()
+    {
+        if (TryDie())
+            return;
+
+        if (bot.Weapon.IsShooting || !_rotateRandomly)
+            bot.BotRotator.RotateToDirection();
+        else
+            bot.BotRotator.RotateRandomly();
+
+        bot.BotScaler.TryToScale();
+        AnimateRun();
+        FollowMoveTarget();
+        bot.BotTarget.TryUpdateFightTarget();
+
+        if (bot.BotTarget.HasFightTarget)
+            stateMachine.ChangeState(bot.FightState);
+        else if (!bot.IsTutorialBot && !TryTakeLink() && bot.CharacterHealt.IsInjured && bot.BotSwimmer.CanSwim())
+            stateMachine.ChangeState(bot.BotHealState);
+    }
+
+    private void SetRotateType() => _rotateRandomly = Rng.Game.Range(0, 2) > 0;
+
+    private void FollowMoveTarget()
+    {
+        bot.BotTarget.TryUpdateMoveTarget();
+        if (_currentMoveTarget?.GetTargetType() == TargetType.Enemy)
+            GoTo(_currentMoveTarget, ExactSampleRadius);
+
+        var target = bot.BotTarget.MoveTarget;
+        if (target == _currentMoveTarget)
+            return;
+
+        _currentMoveTarget = target;
+        GoTo(target, target?.GetTargetType() == TargetType.RBToken ? ExactSampleRadius : WideSampleRadius);
+    }
+}

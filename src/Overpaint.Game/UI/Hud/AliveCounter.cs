@@ -1,0 +1,15 @@
+using Overpaint.Engine.UI;
+
+namespace Overpaint.Game.UI.Hud;
+
+/// <summary>How many are still standing in a Royal Battle.</summary>
+public sealed class AliveCounter : Component
+{
+    private const string _playersLeftText = "PLAYERS LEFT: ";
+
+    public required Label CountText { get; init; }
+
+    public void SetPLayersLeft(int playersLeft) => CountText.SetNumber(playersLeft, before: _playersLeftText);
+
+    public void Enable(bool enable) => CountText.Node.SetActive(enable);
+}

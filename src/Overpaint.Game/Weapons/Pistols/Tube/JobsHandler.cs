@@ -1,0 +1,36 @@
+namespace Overpaint.Game.Weapons.Pistols.Tube;
+
+/// <summary>Collects the jobs of all streams at the last moment before the frame is drawn.</summary>
+public sealed class JobsHandler : Component
+{
+    private const int Room = 20;
+
+    private readonly List<MeshPourPaint> _pourJobsToHandle = new(Room);
+    private readonly List<PaintMoveSystem> _moveJobsToHandle = new(Room);
+
+    public static JobsHandler Handler { get; private set; } = null!;
+
+    protected override void OnCreate() => Handler = this;
+
+    protected override void OnPreRender()
+    {
+        foreach (var move in _moveJobsToHandle)
+            move.ForceComplete();
+        foreach (var pour in _pourJobsToHandle)
+            pour.ForceComplete();
+        _moveJobsToHandle.Clear();
+        _pourJobsToHandle.Clear();
+    }
+
+    public void AddPourHandle(MeshPourPaint pour)
+    {
+        if (!_pourJobsToHandle.Contains(pour))
+            _pourJobsToHandle.Add(pour);
+    }
+
+    public void AddMoveHandle(PaintMoveSystem move)
+    {
+        if (!_moveJobsToHandle.Contains(move))
+            _moveJobsToHandle.Add(move);
+    }
+}
