@@ -10,6 +10,11 @@ uniform float _Flash;
 // The height of the surface above the mesh's origin, and of the bright band under it, in the mesh's units.
 uniform float _Level;
 uniform float _EdgeHeight = 0.12;
+
+// For a tank that fills: the surface rises by the height as the fill goes from 0 to 1.
+uniform float _Fill;
+uniform float _FillHeight;
+
 uniform float _WobbleAmountX;
 uniform float _WobbleAmountZ;
 
@@ -27,7 +32,7 @@ void main()
     mat4 m = ObjectToWorld();
     vec3 offset = (position - m[3].xyz) / max(length(m[1].xyz), 1e-4);
     vec2 tilt = vec2(_WobbleAmountX, _WobbleAmountZ) + _Slosh * sin(_Time * vec2(3.1, 2.3) + m[3].xz * 0.6);
-    vDepth = _Level - offset.y + dot(tilt, offset.xz);
+    vDepth = _Level + _Fill * _FillHeight - offset.y + dot(tilt, offset.xz);
 }
 #else
 void main()

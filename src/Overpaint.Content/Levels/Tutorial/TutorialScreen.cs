@@ -1,0 +1,72 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Modes.Tutorial;
+using Overpaint.Game.UI.Hints;
+
+namespace Overpaint.Content.Levels.Tutorial;
+
+/// <summary>The tutorial's layer on the screen: the goal of the lesson, which stays in view wherever the player strays.</summary>
+internal static class TutorialScreen
+{
+    public static TutorialUI Build(Node parent)
+    {
+        var screen = parent.Screen("Tutorial", Orders.Hud);
+        Label Goal(string text)
+        {
+            var label = screen.Label(text, 36).At(Anchor.Top, 0, -46);
+            label.Enabled = false;
+            return label;
+        }
+
+        var finger = screen.Box("Pad").At(Anchor.BottomLeft, 190, 250).Box("Finger");
+        var shadow = finger.Icon(Symbols.Finger, 84, Theme.Ink.WithAlpha(0.3f));
+        var icon = finger.Icon(Symbols.Finger, 84).At(-4, -14);
+        finger.Hidden();
+
+        return screen.Node.Add(
+            new TutorialUI
+            {
+                MoveText = Goal("Follow the arrows"),
+                FightText = Goal("Get close and pour paint on the bot"),
+                SwimText = Goal("Dive into your paint and swim under the pipe"),
+                FillTurretText = Goal("Keep the turret filled: it fights for you"),
+                FillTowerText = Goal("Cross the bridge and drown the tower in your paint"),
+                FingerTransform = finger,
+                Finger = finger.Node.Add(
+                    new Finger
+                    {
+                        FingerIconTransform = icon.Rect,
+                        FingerShadowTransform = shadow.Rect,
+                        Delay = 1.2f,
+                    }
+                ),
+                InfinitSize = 52,
+                InfinitSpeed = 0.5f,
+            }
+        );
+    }
+
+    /// <summary>Shows each lesson's goal for as long as its card stands.</summary>
+    public static void Cue(TutorialController script)
+    {
+        void Follow(Hint hint, Action<TutorialUI> show, Action<TutorialUI> hide) =>
+            hint.Switched += shown => (shown ? show : hide)(script.TutorialUI!);
+
+        Follow(script.MoveHint, ui => OverStick(ui).ShowMove(), ui => ui.HideMove());
+        Follow(script.FightHint, ui => ui.ShowFight(), ui => ui.HideFight());
+        Follow(script.SwimHint, ui => OverSwimButton(ui).ShowSwim(), ui => ui.HideSwim());
+        Follow(script.FillTurretHint, ui => ui.ShowFillTurret(), ui => ui.HideFillTurret());
+        Follow(script.FillTowerHint, ui => ui.ShowFillTower(), ui => ui.HideFillTower());
+    }
+
+    private static TutorialUI OverStick(TutorialUI ui) => MovePad(ui, Anchor.BottomLeft, 190, 140);
+
+    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -360, 90);
+
+    private static TutorialUI MovePad(TutorialUI ui, Vector2 corner, float x, float y)
+    {
+        ui.FingerTransform.Node.Parent!.Require<UiRect>().At(corner, x, y - ui.DefaultPosition.Y);
+        return ui;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Overpaint.Content.Tuning;
+
+/// <summary>The numbers of the three kinds of match and of the things that stand in their arenas.</summary>
+public static class ModeTuning
+{
+    public static class TeamBrawl
+    {
+        public const int Seconds = 120;
+        public const int CharactersPerTeam = 3;
+        public const float HelpDistance = 18;
+    }
+
+    public static class Tower
+    {
+        public const int Health = 1500;
+        public const float BreatheAfter = 0.25f;
+        public const float BreathSeconds = 0.7f;
+        public const float SwellSeconds = 0.55f;
+    }
+
+    public static class Turret
+    {
+        public const int Health = 200;
+
+        /// <summary>Every detection restarts the shot's count, so a turret that looked sooner would never fire.</summary>
+        public const float DetectInterval = 0.55f;
+        public const float ShotInterval = 0.32f;
+
+        public const float BulletSpeed = 42;
+        public const float BulletSeconds = 1.2f;
+        public const float FarDrop = 0.42f;
+        public const float NearDrop = 2.2f;
+        public const int Bullets = (int)(BulletSeconds / ShotInterval) + 2;
+    }
+
+    public static class RoyalBattle
+    {
+        public const int Seconds = 180;
+        public const float BoxHealth = 80;
+
+        /// <summary>Bots stop 9 units short of whatever they walk to, and must still get the token.</summary>
+        public const float TokenReach = 9.5f;
+    }
+
+    public static class Poison
+    {
+        public const float StartRadius = 92;
+
+        /// <summary>Nothing, so that not even two players who hide from each other can outlast it.</summary>
+        public const float EndRadius = 0;
+        public const float Seconds = 150;
+    }
+}
