@@ -1,0 +1,98 @@
+using Overpaint.Engine.Rendering;
+using Overpaint.Engine.UI;
+using SkiaSharp;
+
+namespace Overpaint.Engine.Tests.UI;
+
+public sealed class UiLayoutTests : UiTest
+{
+    private static readonly Sprite Dot = new("Dot", new Vector2(16), canvas => canvas.Clear(SKColors.Red));
+
+    [Fact]
+    public void ARectangleKeepsToItsAnchorAndFollowsItsNode()
+    {
+        var corner = Box(-50, -20, 100, 40);
+        corner.AnchorMin = corner.AnchorMax = Vector2.One;
+        corner.Node.LocalPosition += new Vector3(-10, 0, 0);
+
+        World.Resize(2600, 1950);
+        Step();
+
+        Assert.Equal(new Vector2(-60, -20), corner.AnchoredPosition);
+        Assert.Equal(new Vector2(2480, 1910), corner.ScreenCentre);
+    }
+
+    [Fact]
+    public void ARectangleHandedToAnotherParentStaysWhereItWas()
+    {
+        var child = Box(5, 5, 10, 10, Box(100, 50, 200, 200));
+        child.AnchorMin = child.AnchorMax = Vector2.Zero;
+        var before = child.ScreenCentre;
+
+        child.Node.SetParent(Box(-300, 0, 40, 40).Node);
+
+        Assert.Equal(before, child.ScreenCentre);
+    }
+
+    [Theory]
+    [InlineData("<sprite=0>")]
+    [InlineData("<sprite index= 0>")]
+    [InlineData("<sprite index=[0]>")]
+    public void ATagIsOneSpriteUnlessItIsEscapedOrTheLabelHasNone(string tag)
+    {
+        var literal = Width(tag, null);
+
+        Assert.InRange(Width(tag, [Dot]), 20, 35);
+        Assert.True(literal > 80);
+        Assert.Equal(literal, Width(RichText.Literal(tag), [Dot]));
+
+        float Width(string text, Sprite[]? sprites) =>
+            Box(0, 0, 0, 0).Node.Add(new Label { Text = text, Sprites = sprites }).TextWidth;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TextShrinksIntoItsRectangle(bool wrap)
+    {
+        var label = Box(0, 0, 120, 40).Node.Add(new Label { Text = "Paint the whole arena 加载中", Wrap = wrap });
+
+        Assert.True(label.PreferredWidth > 200);
+        Assert.InRange(label.TextWidth, 60, 120.01f);
+        Assert.InRange(label.TextHeight, wrap ? 20 : 1, 40);
+        Assert.False(label.HasMissingGlyph);
+    }
+
+    [Fact]
+    public void AScreenIsOneBatchAndRepaintingItAllocatesNothing()
+    {
+        var mask = Box(0, 0, 100, 100).Node.Add(new UiMask());
+        Box(40, 0, 64, 64, mask)
+            .Node.Add(
+                new Picture
+                {
+                    Sprite = Dot,
+                    Fill = 0.6f,
+                    FillFrom = FillFrom.Clockwise,
+                }
+            );
+        Box(0, 0, 64, 64).Node.Add(new Picture()).Node.Add(new Button());
+        var label = Box(0, 0, 0, 0).Node.Add(new Label { Sprites = [Dot] });
+        var batch = new Batch2D();
+        Paint(1234567890);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Paint(42);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, batch.RunCount);
+
+        void Paint(int number)
+        {
+            label.SetNumber(number, "<sprite=0> ");
+            Step();
+            batch.Clear();
+            ((IScreenLayer)Canvas).Draw(batch);
+        }
+    }
+}
