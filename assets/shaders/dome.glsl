@@ -14,7 +14,7 @@ void main()
 {
     vec3 normal = normalize(vNormal);
     float rim = Rim(normal);
-    vec4 glass = Over(vec4(0.0), vec3(0.8, 0.94, 1.0), 0.08 + 0.75 * rim * rim);
+    vec4 glass = Over(vec4(0.0), vec3(0.8, 0.94, 1.0), Saturate(0.12 + 1.2 * rim * rim * Saturate(normal.y * 3.0 + 0.7)));
 
     vec3 toWindow = normalize(vToEye + 0.62 * _CameraUp - 0.56 * _CameraRight);
     glass = Over(glass, vec3(1.0), Edge(0.982, 0.004, dot(normal, toWindow)) * 0.9);

@@ -13,7 +13,7 @@ public static class SplashMeshes
     private const float GoldenAngle = 137.5f;
 
     private static readonly Shape Bead = Shapes.Sphere(1, 6);
-    private static readonly Shape Ball = Shapes.Sphere(1, 12);
+    private static readonly Shape Ball = Shapes.Sphere(1, 16);
 
     /// <summary>A ball that bursts into fingers in every direction.</summary>
     public static FramedMesh Burst { get; } =
@@ -97,5 +97,5 @@ public static class SplashMeshes
     }
 
     /// <summary>An irregular number from 0 to 1 that is the same in every run.</summary>
-    private static float Scatter(int index) => index * 0.618034f % 1;
+    private static float Scatter(int index) => index * 0.754878f % 1;
 }
