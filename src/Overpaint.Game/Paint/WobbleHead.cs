@@ -38,5 +38,6 @@ public sealed class WobbleHead : Component
         (lastPos, lastRot) = (position, rotation);
     }
 
-    private float Push(float speed, float turn) => Math.Clamp((speed + turn * TurnWeight) * MaxWobble, -MaxWobble, MaxWobble);
+    private float Push(float speed, float turn) =>
+        Math.Clamp((speed + turn * TurnWeight) * MaxWobble, -MaxWobble, MaxWobble);
 }
