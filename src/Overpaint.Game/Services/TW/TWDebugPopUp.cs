@@ -14,6 +14,10 @@ public sealed class TWDebugPopUp : Component
     public static TWDebugPopUp? Instance => _instance.Exists() ? _instance : null;
 
     public required Label Text { get; init; }
+
+    /// <summary>What scrolls. It grows with the text.</summary>
+    public required UiRect Content { get; init; }
+
     public required Node DebugField { get; init; }
 
     protected override void OnCreate()
@@ -28,6 +32,6 @@ public sealed class TWDebugPopUp : Component
     {
         _message = $"{mType}\n[{WallClock.LocalNow.TimeOfDay}]\n{text}\n\n{_message}";
         Text.Text = _message;
-        Text.Rect.Size = Text.Rect.Size with { Y = Text.TextHeight };
+        Content.Size = Content.Size with { Y = Text.TextHeight };
     }
 }

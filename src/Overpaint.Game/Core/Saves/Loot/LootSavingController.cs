@@ -1,6 +1,7 @@
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Saves.Json;
 using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Weapons;
 using static Overpaint.Game.Core.Saves.Loot.LootFiles;
 
 namespace Overpaint.Game.Core.Saves.Loot;
@@ -131,7 +132,7 @@ public sealed partial class LootSavingController : Component
 
         // Or the next save of one slot would bring all three back.
         SaveLootTime = null;
-        // PENDING(weapons): WeaponManager.ResetSave()
+        WeaponManager.ResetSave();
     }
 
     private void LoadSlots() =>

@@ -1,0 +1,81 @@
+using System.Globalization;
+using Overpaint.Game.Core.Saves.Json;
+using Overpaint.Game.Core.Saves.Loot;
+using Overpaint.Game.Meta.Loot;
+
+namespace Overpaint.Game.Tests.Core.Saves;
+
+public sealed class SaveHandlerTests : SaveTest
+{
+    private readonly SaveHandler _handler = new();
+
+    // The expected texts were made with OpenSSL from hand-written compact JSON.
+    [Fact]
+    public void RecordsAndArraysAreEncipheredToTheByte()
+    {
+        var skin = new CharacterSkinID { BodySkinID = 201, HeadSkinID = 101 };
+        _handler.SavePublicFields(skin);
+        _handler.SaveArray([new SaveLittleLootbox(false, true, false, 2, 1, "17/12/2026 23:59:30")]);
+
+        Assert.Equal(
+            "HUf9NaYpQ4xJgYykVViyH+/lN2jZWshPv31TLNIr58ucEJsRDexqv/FfME8t/VSN",
+            TextOf("NewSaveData/CharacterSkinID/CharacterSkinID.txt")
+        );
+        Assert.Equal(
+            "MzN6od0KoZH9rEQe0LPRRwnfd9f7AYcEDE+ffmuRylE+H1XhIJjCT0yD56S//tjl1k68wJKJ"
+                + "RFpSI5gqiHgOKYPSiIeG+n+QptsJ2J6W3O5vJFAsD5cxB3C2eLx2Tu975DpFYv6pQaL89ZcG"
+                + "frxoplUSgrJU6xAXzjZEhRwS7l526DmTxm6LERzGpT46N6etziTXIFlC1fTejH07GHYWkw==",
+            TextOf("NewSaveData/SaveLittleLootbox/ArrayContainer_SaveLittleLootbox.txt")
+        );
+        Assert.Equivalent(skin, _handler.Load(new CharacterSkinID()));
+        Assert.Null(_handler.LoadToArray(new SaveLittleLootbox?[1]));
+    }
+
+    [Theory]
+    [InlineData("Untrue Grit")]
+    [InlineData("42")]
+    [InlineData("(1, 2, 3)")]
+    [InlineData("")]
+    public void MembersComeBackByTheirOwnTypeInAnyLocale(string name)
+    {
+        var record = new ExampleData(name, -5, 500, new Vector3(-1.25f, 33, 1e-9f));
+        var commaLocale = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        commaLocale.NumberFormat.NumberDecimalSeparator = ",";
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = commaLocale;
+        _handler.SavePrivateFieldsAndProperties(record);
+        _handler.SavePublicFieldsWithProperties(record);
+        _handler.SaveArrayWithPrivateMembers([record]);
+        CultureInfo.CurrentCulture = before;
+
+        var fromPublic = new ExampleData();
+        _handler.LoadPublicFieldsWithProperties(ref fromPublic);
+        Assert.Equivalent(record, fromPublic);
+        Assert.Equivalent(record, _handler.LoadPrivateFieldsAndProperties(new ExampleData("other", 0, 0)));
+        Assert.Equivalent(record, _handler.LoadToArrayWithPrivateMembers([new ExampleData()])![0]);
+        Assert.Null(_handler.LoadToArrayWithPrivateMembers([new ExampleData(), new ExampleData()]));
+    }
+
+    [Fact]
+    public void UnsupportedMembersLeaveEmptyPlacesAtTheEnd()
+    {
+        var places = _handler.SaveFields(new Unmarked()).FieldArray;
+
+        Assert.Equal([false, true], places.Select(place => place.Key == ""));
+    }
+
+    [Fact]
+    public void ATypeThatIsNotMarkedIsRefused()
+    {
+        var error = Assert.Throws<ArgumentException>(() => _handler.Save(new Unmarked()));
+
+        Assert.Equal("Object is not able to serialize", error.Message);
+        Assert.Empty(Files.Names);
+    }
+
+    private sealed class Unmarked
+    {
+        public double Unsupported = 1;
+        public bool Supported = true;
+    }
+}
