@@ -47,4 +47,11 @@ public sealed partial class SoundController
     public required Sample[] HitEnemySounds { get; init; }
     public required Sample[] KillEnemySounds { get; init; }
     public required Sample[] TurretShootSounds { get; init; }
+
+    /// <summary>Every clip above.</summary>
+    public IEnumerable<Sample> Clips =>
+        GetType()
+            .GetProperties()
+            .Where(property => property.CanWrite)
+            .SelectMany(property => property.GetValue(this) switch { Sample one => [one], Sample[] set => set, _ => Array.Empty<Sample>(), });
 }
