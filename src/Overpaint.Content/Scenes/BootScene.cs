@@ -25,7 +25,14 @@ public static class BootScene
         var eventSdk = root.Child("Tunewell");
         eventSdk.SetActive(false);
         var shaders = root.Add(new ShadersLoader { Collections = [Models], PreWarm = true });
-        root.Add(new GameLoader { ShadersLoader = shaders, LoadingDuration = LeastSeconds, TwObject = eventSdk });
+        root.Add(
+            new GameLoader
+            {
+                ShadersLoader = shaders,
+                LoadingDuration = LeastSeconds,
+                TwObject = eventSdk,
+            }
+        );
     }
 
     private static ShaderCollection Models() =>

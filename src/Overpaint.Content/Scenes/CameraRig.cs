@@ -49,7 +49,14 @@ public static class CameraRig
                 MaxSpeed = 220,
             }
         );
-        rig.Add(new LevelPresenter { CameraTransform = rig, CameraFollow = follow, ShadowDistance = 150 });
+        rig.Add(
+            new LevelPresenter
+            {
+                CameraTransform = rig,
+                CameraFollow = follow,
+                ShadowDistance = 150,
+            }
+        );
         rig.Add(new CamerasController { LevelCamera = camera });
         root.Scene.Link(() => follow.FollowTransform = root.Scene.Find<Player>().Node);
     }

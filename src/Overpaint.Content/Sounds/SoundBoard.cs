@@ -11,7 +11,20 @@ public static class SoundBoard
     // The listener hangs some 28 units from the player, so that is how far "right here" is.
     private static readonly Template Source = new(
         "Sound",
-        node => node.Add(new SoundPosSource { Source = node.Add(new Speaker { IsPositional = true, MinDistance = 22, Rolloff = 2.2f }) })
+        node =>
+            node.Add(
+                new SoundPosSource
+                {
+                    Source = node.Add(
+                        new Speaker
+                        {
+                            IsPositional = true,
+                            MinDistance = 22,
+                            Rolloff = 2.2f,
+                        }
+                    ),
+                }
+            )
     );
 
     public static void Build(Node root)

@@ -7,7 +7,8 @@ internal static class Voices
 {
     extension(Synth synth)
     {
-        public Synth Splat(float at, float pitch, float gain = 1) => synth.Noise(at, 0.18f, pitch, pitch / 4, gain, resonance: 3);
+        public Synth Splat(float at, float pitch, float gain = 1) =>
+            synth.Noise(at, 0.18f, pitch, pitch / 4, gain, resonance: 3);
 
         public Synth Thump(float at, float length) => synth.Tone(at, length, 130, 38, gain: 1.4f, buzz: 0.4f);
 
@@ -37,7 +38,9 @@ internal static class Voices
         public Synth Rattle(float perSecond, float body, float spit)
         {
             for (var at = 0f; at < synth.Length; at += 1 / perSecond)
-                synth.Tone(at, 0.06f, body * synth.Chance.Range(0.94f, 1.06f), body / 3).Noise(at, 0.05f, spit, spit / 2, 0.6f);
+                synth
+                    .Tone(at, 0.06f, body * synth.Chance.Range(0.94f, 1.06f), body / 3)
+                    .Noise(at, 0.05f, spit, spit / 2, 0.6f);
             return synth;
         }
 

@@ -198,7 +198,8 @@ public sealed class GameController : MonoSingleton<GameController>
         for (var i = 0; i < saved.LootCount; i++)
         {
             var cards = LootsSO[i] is MultiplyLootSO ? saved.PlayerHaveCards[i] : 0;
-            LootsSO[i].Load(cards, saved.MarkAsUsedCount[i], saved.Level[i], saved.IsOpen[i], saved.IsAvaliableInShop[i]);
+            LootsSO[i]
+                .Load(cards, saved.MarkAsUsedCount[i], saved.Level[i], saved.IsOpen[i], saved.IsAvaliableInShop[i]);
         }
     }
 

@@ -24,7 +24,14 @@ public static class AdScreens
         var node = root.Child("Ads");
         var ads = node.Add<HouseAds>();
         var consent = node.Screen("Consent", Orders.Dialog);
-        var manager = node.Add(new AdManager { Source = ads, GdprField = consent.Node, ShowFrequency = SecondsBetweenInterstitials });
+        var manager = node.Add(
+            new AdManager
+            {
+                Source = ads,
+                GdprField = consent.Node,
+                ShowFrequency = SecondsBetweenInterstitials,
+            }
+        );
         ConsentPanel(consent, manager);
         Card(node, ads);
     }
@@ -37,11 +44,23 @@ public static class AdScreens
             .Wrapped()
             .Dock(Anchor.Top, 0, -24)
             .Sized(680, 84);
-        panel.Button("Accept", "ACCEPT", Theme.Main, 36).Dock(Anchor.Bottom, 0, 24).Sized(260, 76).OnClick(manager.UserAcceptedGDPR);
+        panel
+            .Button("Accept", "ACCEPT", Theme.Main, 36)
+            .Dock(Anchor.Bottom, 0, 24)
+            .Sized(260, 76)
+            .OnClick(manager.UserAcceptedGDPR);
         if (AppSettings.Current.Services.PolicyUrl != "")
         {
-            panel.Button("Privacy", "PRIVACY", Theme.Plain, 22).Dock(Anchor.BottomLeft, 36, 34).Sized(170, 54).OnClick(GDPRWindow.OpenPrivacyPolicy);
-            panel.Button("Terms", "TERMS", Theme.Plain, 22).Dock(Anchor.BottomRight, -36, 34).Sized(170, 54).OnClick(GDPRWindow.OpenTerms);
+            panel
+                .Button("Privacy", "PRIVACY", Theme.Plain, 22)
+                .Dock(Anchor.BottomLeft, 36, 34)
+                .Sized(170, 54)
+                .OnClick(GDPRWindow.OpenPrivacyPolicy);
+            panel
+                .Button("Terms", "TERMS", Theme.Plain, 22)
+                .Dock(Anchor.BottomRight, -36, 34)
+                .Sized(170, 54)
+                .OnClick(GDPRWindow.OpenTerms);
         }
         screen.Hidden();
     }
@@ -55,7 +74,11 @@ public static class AdScreens
         var tip = panel.Label("", 36).Wrapped().At(100, 30).Sized(470, 190);
         var waiting = panel.Box("Waiting").Dock(Anchor.Bottom, 0, 30).Sized(260, 70);
         waiting.Label("REWARD IN", 30, Theme.SoftText).At(-30, 0);
-        var next = panel.Button("Continue", "CONTINUE", Theme.Main).Dock(Anchor.Bottom, 0, 28).Sized(280, 76).OnClick(ads.Close);
+        var next = panel
+            .Button("Continue", "CONTINUE", Theme.Main)
+            .Dock(Anchor.Bottom, 0, 28)
+            .Sized(280, 76)
+            .OnClick(ads.Close);
         panel.CloseButton().OnClick(ads.Close);
         parent.Add(
             new HouseAdCard

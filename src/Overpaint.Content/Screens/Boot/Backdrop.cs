@@ -31,7 +31,10 @@ public static class Backdrop
         {
             var lean = i % 2 == 0 ? 1 : -1;
             var color = i < "OVER".Length ? Color.White : Palette.MainButton;
-            logo.Label($"{Word[i]}", LetterSize, color).At(offsets[i], 5 * lean).Turned(4 * lean).Pops(0.2f + 0.04f * i);
+            logo.Label($"{Word[i]}", LetterSize, color)
+                .At(offsets[i], 5 * lean)
+                .Turned(4 * lean)
+                .Pops(0.2f + 0.04f * i);
         }
         return logo;
     }

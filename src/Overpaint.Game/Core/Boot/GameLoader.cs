@@ -66,5 +66,6 @@ public sealed class GameLoader : Component
         World.Current.Scenes.Load(MainSceneIndex);
     }
 
-    private static bool Elapse(ref float clock, float duration) => (clock = MathF.Min(clock + Time.Delta, duration)) == duration;
+    private static bool Elapse(ref float clock, float duration) =>
+        (clock = MathF.Min(clock + Time.Delta, duration)) == duration;
 }

@@ -53,5 +53,12 @@ public sealed partial class SoundController
         GetType()
             .GetProperties()
             .Where(property => property.CanWrite)
-            .SelectMany(property => property.GetValue(this) switch { Sample one => [one], Sample[] set => set, _ => Array.Empty<Sample>(), });
+            .SelectMany(property =>
+                property.GetValue(this) switch
+                {
+                    Sample one => [one],
+                    Sample[] set => set,
+                    _ => Array.Empty<Sample>(),
+                }
+            );
 }

@@ -13,7 +13,12 @@ public sealed class GameModeField : Component
 
     /// <summary>Which modes are unlocked; saved with the progress.</summary>
     public Dictionary<GameMode, bool> GameModes { get; } =
-        new() { [GameMode.Tutorial] = true, [GameMode.TeamBrawl] = true, [GameMode.RoyalBattle] = false, };
+        new()
+        {
+            [GameMode.Tutorial] = true,
+            [GameMode.TeamBrawl] = true,
+            [GameMode.RoyalBattle] = false,
+        };
 
     protected override void OnCreate()
     {
