@@ -12,18 +12,74 @@ public static class GunTable
     public static GunSO[] All { get; } =
     [
         Gun(WeaponType.Pistol, "Pistol", damage: 2, Strength.Low, Strength.Hight, SpeedAction.Speed, Speed.Fast),
-        Gun(WeaponType.Bazooka, "Bazooka", damage: 70, Strength.Medium, Strength.Medium, SpeedAction.Reload, Speed.Slow),
-        Gun(WeaponType.MachineGun, "Machine Gun", damage: 7, Strength.Hight, Strength.Low, SpeedAction.Speed, Speed.Fast),
-        Gun(WeaponType.SniperRifle, "Sniper Rifle", damage: 66, Strength.Hight, Strength.Hight, SpeedAction.Reload, Speed.Slow),
-        Gun(WeaponType.Bloblobber, "Bloblobber", damage: 21, Strength.Medium, Strength.Low, SpeedAction.Speed, Speed.Slow),
-        Gun(WeaponType.AutomaticRifle, "Automatic Rifle", damage: 8, Strength.Hight, Strength.Medium, SpeedAction.Speed, Speed.Medium),
-        Gun(WeaponType.GrenadeGun, "Grenade Gun", damage: 46, Strength.Medium, Strength.Medium, SpeedAction.Reload, Speed.Fast),
+        Gun(
+            WeaponType.Bazooka,
+            "Bazooka",
+            damage: 70,
+            Strength.Medium,
+            Strength.Medium,
+            SpeedAction.Reload,
+            Speed.Slow
+        ),
+        Gun(
+            WeaponType.MachineGun,
+            "Machine Gun",
+            damage: 7,
+            Strength.Hight,
+            Strength.Low,
+            SpeedAction.Speed,
+            Speed.Fast
+        ),
+        Gun(
+            WeaponType.SniperRifle,
+            "Sniper Rifle",
+            damage: 66,
+            Strength.Hight,
+            Strength.Hight,
+            SpeedAction.Reload,
+            Speed.Slow
+        ),
+        Gun(
+            WeaponType.Bloblobber,
+            "Bloblobber",
+            damage: 21,
+            Strength.Medium,
+            Strength.Low,
+            SpeedAction.Speed,
+            Speed.Slow
+        ),
+        Gun(
+            WeaponType.AutomaticRifle,
+            "Automatic Rifle",
+            damage: 8,
+            Strength.Hight,
+            Strength.Medium,
+            SpeedAction.Speed,
+            Speed.Medium
+        ),
+        Gun(
+            WeaponType.GrenadeGun,
+            "Grenade Gun",
+            damage: 46,
+            Strength.Medium,
+            Strength.Medium,
+            SpeedAction.Reload,
+            Speed.Fast
+        ),
         Gun(WeaponType.ShotGun, "Shotgun", damage: 10, Strength.Low, Strength.Low, SpeedAction.Reload, Speed.Medium),
     ];
 
     public static GunSO Of(WeaponType type) => All.First(gun => gun.WeaponType == type);
 
-    private static GunSO Gun(WeaponType type, string name, int damage, Strength range, Strength accuracy, SpeedAction action, Speed speed) =>
+    private static GunSO Gun(
+        WeaponType type,
+        string name,
+        int damage,
+        Strength range,
+        Strength accuracy,
+        SpeedAction action,
+        Speed speed
+    ) =>
         new()
         {
             AssetName = $"{type}SO",

@@ -23,7 +23,10 @@ public static class WeaponTuning
         public const float UnitSize = 0.95f;
         public const float UnitSizeRange = 0.16f;
         public const float UnitHitRadius = 0.55f;
-        public static readonly AimProperties Aim = Searching(within: 19, fightFrom: 8, fightTo: 13) with { AutoAim = true };
+        public static readonly AimProperties Aim = Searching(within: 19, fightFrom: 8, fightTo: 13) with
+        {
+            AutoAim = true,
+        };
     }
 
     /// <summary>The most paint of any held trigger, and deadly only at the far end of its arc.</summary>
@@ -35,7 +38,10 @@ public static class WeaponTuning
         public const float DistanceRange = 5;
         public const float DropSpeed = 20.5f;
         public const float FlySpeed = 1.45f;
-        public static readonly AimProperties Aim = Searching(within: 24, fightFrom: 15, fightTo: 20) with { AutoAim = true };
+        public static readonly AimProperties Aim = Searching(within: 24, fightFrom: 15, fightTo: 20) with
+        {
+            AutoAim = true,
+        };
     }
 
     /// <summary>The pistol's damage at half again its reach, for less paint.</summary>
@@ -47,7 +53,10 @@ public static class WeaponTuning
         public const float DistanceRange = 6;
         public const float DropSpeed = 22;
         public const float FlySpeed = 2.4f;
-        public static readonly AimProperties Aim = Searching(within: 24, fightFrom: 13, fightTo: 19) with { AutoAim = true };
+        public static readonly AimProperties Aim = Searching(within: 24, fightFrom: 13, fightTo: 19) with
+        {
+            AutoAim = true,
+        };
     }
 
     /// <summary>Two shots kill, if they are close enough for the whole fan to land.</summary>
@@ -62,7 +71,11 @@ public static class WeaponTuning
         public const float DropSpeedRange = 16;
         public const float FlySpeed = 2.6f;
         public const float PaintRadius = 3;
-        public static readonly AimProperties Aim = Searching(within: 17, fightFrom: 6, fightTo: 10) with { AutoAim = true, RotateUpDown = true };
+        public static readonly AimProperties Aim = Searching(within: 17, fightFrom: 6, fightTo: 10) with
+        {
+            AutoAim = true,
+            RotateUpDown = true,
+        };
     }
 
     /// <summary>The longest reach, and it pierces. It never aims itself.</summary>
@@ -74,7 +87,11 @@ public static class WeaponTuning
         public const float MaxWidth = 2.25f;
         public const float DamageDecrease = 15;
         public const float MinDamage = 15;
-        public static readonly AimProperties Aim = Searching(within: 27, fightFrom: 17, fightTo: 23) with { AutoAimDistance = Reach, RotateUpDown = true };
+        public static readonly AimProperties Aim = Searching(within: 27, fightFrom: 17, fightTo: 23) with
+        {
+            AutoAimDistance = Reach,
+            RotateUpDown = true,
+        };
     }
 
     /// <summary>The widest blast, and the longest wait.</summary>
@@ -95,7 +112,10 @@ public static class WeaponTuning
         public const float MaxRadius = 6.5f;
         public const float ArcHeight = 6.5f;
         public const float FlySpeed = 27;
-        public static readonly AimProperties Aim = Searching(within: 22, fightFrom: 12, fightTo: 17) with { MaxYOffset = 7 };
+        public static readonly AimProperties Aim = Searching(within: 22, fightFrom: 12, fightTo: 17) with
+        {
+            MaxYOffset = 7,
+        };
     }
 
     /// <summary>Slow blobs that paint at every bounce and come back off walls.</summary>
@@ -112,7 +132,10 @@ public static class WeaponTuning
         public const int Bounces = 2;
         public const float LifeTime = 2.5f;
         public const float BlobRadius = 0.85f;
-        public static readonly AimProperties Aim = Searching(within: 21, fightFrom: 9, fightTo: 15) with { AutoAim = true };
+        public static readonly AimProperties Aim = Searching(within: 21, fightFrom: 9, fightTo: 15) with
+        {
+            AutoAim = true,
+        };
     }
 
     /// <summary>No damage at all.</summary>

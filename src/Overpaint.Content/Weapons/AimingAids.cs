@@ -37,7 +37,12 @@ internal static class AimingAids
                     }
                 ),
                 BazookaBotAimPool = BotAims(() =>
-                    new BazookaBotAim { LayerMask = HitLayers.Floors, EndPositionOffset = RocketEndHeight, StartAngle = BazookaPitch }
+                    new BazookaBotAim
+                    {
+                        LayerMask = HitLayers.Floors,
+                        EndPositionOffset = RocketEndHeight,
+                        StartAngle = BazookaPitch,
+                    }
                 ),
                 GrenadeGunAim = node.Add(
                     new GrenadeGunPlayerAim
@@ -49,13 +54,25 @@ internal static class AimingAids
                     }
                 ),
                 GrenadeGunBotAimPool = BotAims(() =>
-                    new GrenadeGunBotAim { LayerMask = HitLayers.Floors, PointsCount = ArcPoints, MaxHeight = WeaponTuning.GrenadeGun.ArcHeight }
+                    new GrenadeGunBotAim
+                    {
+                        LayerMask = HitLayers.Floors,
+                        PointsCount = ArcPoints,
+                        MaxHeight = WeaponTuning.GrenadeGun.ArcHeight,
+                    }
                 ),
                 SniperRifleAim = node.Add(
                     new SniperRiflePlayerAim
                     {
                         HitLayers = HitLayers.Surfaces,
-                        Line = node.Child("Sniper line").Add(new RibbonLine(GunMaterials.AimLine(WeaponTuning.SniperRifle.MaxWidth)) { Enabled = false, EndWidth = WeaponTuning.SniperRifle.MaxWidth }),
+                        Line = node.Child("Sniper line")
+                            .Add(
+                                new RibbonLine(GunMaterials.AimLine(WeaponTuning.SniperRifle.MaxWidth))
+                                {
+                                    Enabled = false,
+                                    EndWidth = WeaponTuning.SniperRifle.MaxWidth,
+                                }
+                            ),
                         ShootColor = Ready,
                         RechargeColor = Reloading,
                     }
@@ -66,7 +83,8 @@ internal static class AimingAids
         );
 
     private static KorvanPool<T> BotAims<T>(Func<T> make)
-        where T : Component => new() { Prefab = new Template(typeof(T).Name, node => node.Add(make())), Count = BotAimsAhead };
+        where T : Component =>
+        new() { Prefab = new Template(typeof(T).Name, node => node.Add(make())), Count = BotAimsAhead };
 
     private static LandingMarker Marker(Node node, float dashLength)
     {
@@ -77,7 +95,14 @@ internal static class AimingAids
             new LandingMarker
             {
                 CircleRenderer = Decal(node.Child("Circle"), Diameter, GunMaterials.AimCircle(Diameter / 2)),
-                Line = node.Add(new RibbonLine(GunMaterials.AimLine(width, dashLength)) { StartWidth = width, EndWidth = width, SortOrder = 1 }),
+                Line = node.Add(
+                    new RibbonLine(GunMaterials.AimLine(width, dashLength))
+                    {
+                        StartWidth = width,
+                        EndWidth = width,
+                        SortOrder = 1,
+                    }
+                ),
                 CircleShootColor = Ready,
                 CircleRechargeColor = Reloading,
                 LineShootColor = Ready,
@@ -94,5 +119,10 @@ internal static class AimingAids
     }
 
     private static MeshRenderer Decal(Node node, float size, Material material) =>
-        node.Add(new MeshRenderer(Shapes.Plane(size, size).At(0, Lift, 0).ToMesh(node.Name), material) { CastsShadows = false });
+        node.Add(
+            new MeshRenderer(Shapes.Plane(size, size).At(0, Lift, 0).ToMesh(node.Name), material)
+            {
+                CastsShadows = false,
+            }
+        );
 }

@@ -38,7 +38,9 @@ public static class Armoury
         node.Add(new PistolBulletsContainer { Prefab = Projectiles.PaintUnit, CountPerPool = 24 });
         node.Add(new MachineGunBulletsContainer { Prefab = Projectiles.MachineBullet, CountPerPool = 17 });
         node.Add(new AutomaticRifleBulletsContainer { Prefab = Projectiles.RifleBullet, CountPerPool = 9 });
-        node.Add(new ShotGunBulletsContainer { Prefab = Projectiles.Pellet, CountPerPool = WeaponTuning.ShotGun.Pellets });
+        node.Add(
+            new ShotGunBulletsContainer { Prefab = Projectiles.Pellet, CountPerPool = WeaponTuning.ShotGun.Pellets }
+        );
         node.Add(new BazookaProjectileContainer { Prefab = Projectiles.Rocket, CountPerPool = 2 });
         node.Add(new GrenadeGunProjectileContainer { Prefab = Projectiles.Grenade, CountPerPool = 2 });
         node.Add(new BloblobberBulletsContainer { Prefab = Projectiles.Blob, CountPerPool = 9 });
@@ -53,7 +55,10 @@ public static class Armoury
             MaxSplashDistance = Reach,
             SplashDistance = percents,
             SplashHalfDistance = [30, 50, 70, 90],
-            SplashPools = [.. percents.Select(percent => new SplashPool { SplashPrefab = Jet(Reach * percent / 100), Amount = 3 })],
+            SplashPools =
+            [
+                .. percents.Select(percent => new SplashPool { SplashPrefab = Jet(Reach * percent / 100), Amount = 3 }),
+            ],
         };
         node.Add(new WeaponSplashes { Splash = node.Add(jets) });
     }

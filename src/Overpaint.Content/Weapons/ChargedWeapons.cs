@@ -31,7 +31,12 @@ internal static class ChargedWeapons
                 RightHandTransform = gun.RightGrip,
                 WeaponRotator = rig.Rotator,
                 WeaponRenderer = node.Add(
-                    new BazookaRenderer { MainRenderer = gun.Body, LiquidRenderer = gun.Tanks, SelectOutlineScale = WeaponRig.SelectedOutline }
+                    new BazookaRenderer
+                    {
+                        MainRenderer = gun.Body,
+                        LiquidRenderer = gun.Tanks,
+                        SelectOutlineScale = WeaponRig.SelectedOutline,
+                    }
                 ),
             }
         );
@@ -49,13 +54,20 @@ internal static class ChargedWeapons
                 AfterShootDelay = WeaponTuning.RecoilDuration,
                 RecoilTransform = gun.Root,
                 ShootPosition = Recoiled,
-                Splashes = node.Add(new ShotGunSplashes { Splashes = [rig.Splash(1.1f, 0.22f), rig.Splash(1.3f, 0.22f)] }),
+                Splashes = node.Add(
+                    new ShotGunSplashes { Splashes = [rig.Splash(1.1f, 0.22f), rig.Splash(1.3f, 0.22f)] }
+                ),
                 BarrelTransform = gun.Muzzle,
                 LeftHandTransform = gun.LeftGrip,
                 RightHandTransform = gun.RightGrip,
                 WeaponRotator = rig.Rotator,
                 WeaponRenderer = node.Add(
-                    new GrenadeGunRenderer { MainRenderer = gun.Body, LiquidRenderer = gun.Tanks, SelectOutlineScale = WeaponRig.SelectedOutline }
+                    new GrenadeGunRenderer
+                    {
+                        MainRenderer = gun.Body,
+                        LiquidRenderer = gun.Tanks,
+                        SelectOutlineScale = WeaponRig.SelectedOutline,
+                    }
                 ),
             }
         );
@@ -84,13 +96,20 @@ internal static class ChargedWeapons
                 AfterShootDelay = WeaponTuning.RecoilDuration,
                 RecoilTransform = gun.Root,
                 ShootPosition = Recoiled,
-                Splashes = node.Add(new ShotGunSplashes { Splashes = [rig.Splash(1.6f, 0.2f), rig.Splash(1.9f, 0.2f)] }),
+                Splashes = node.Add(
+                    new ShotGunSplashes { Splashes = [rig.Splash(1.6f, 0.2f), rig.Splash(1.9f, 0.2f)] }
+                ),
                 BarrelTransform = gun.Muzzle,
                 LeftHandTransform = gun.LeftGrip,
                 RightHandTransform = gun.RightGrip,
                 WeaponRotator = rig.Rotator,
                 WeaponRenderer = node.Add(
-                    new ShotGunRenderer { MainRenderer = gun.Body, LiquidRenderer = gun.Tanks, SelectOutlineScale = WeaponRig.SelectedOutline }
+                    new ShotGunRenderer
+                    {
+                        MainRenderer = gun.Body,
+                        LiquidRenderer = gun.Tanks,
+                        SelectOutlineScale = WeaponRig.SelectedOutline,
+                    }
                 ),
             }
         );
@@ -128,12 +147,22 @@ internal static class ChargedWeapons
                 RightHandTransform = gun.RightGrip,
                 WeaponRotator = rig.Rotator,
                 WeaponRenderer = node.Add(
-                    new SniperRifleRenderer { MainRenderer = gun.Body, LiquidRenderer = gun.Tanks, SelectOutlineScale = WeaponRig.SelectedOutline }
+                    new SniperRifleRenderer
+                    {
+                        MainRenderer = gun.Body,
+                        LiquidRenderer = gun.Tanks,
+                        SelectOutlineScale = WeaponRig.SelectedOutline,
+                    }
                 ),
             }
         );
     }
 
     private static ShotPower Power(float minRadius, float maxRadius) =>
-        new() { MinDamageFactor = WeaponTuning.MinDamageFactor, MinRadius = minRadius, MaxRadius = maxRadius };
+        new()
+        {
+            MinDamageFactor = WeaponTuning.MinDamageFactor,
+            MinRadius = minRadius,
+            MaxRadius = maxRadius,
+        };
 }

@@ -76,7 +76,9 @@ internal static class HeldWeapons
                         RotorSpeed = 900,
                     }
                 ),
-                Splashes = node.Add(new MachineGunSplashes { Splashes = splashes, Frequency = WeaponTuning.MachineGun.Period }),
+                Splashes = node.Add(
+                    new MachineGunSplashes { Splashes = splashes, Frequency = WeaponTuning.MachineGun.Period }
+                ),
                 ShootParticle = droplets.Add(
                     new ParticleEmitter
                     {
@@ -132,14 +134,23 @@ internal static class HeldWeapons
                     }
                 ),
                 Splashes = node.Add(
-                    new MachineGunSplashes { Splashes = [rig.Splash(0.6f), rig.Splash(0.7f)], Frequency = WeaponTuning.AutomaticRifle.Period }
+                    new MachineGunSplashes
+                    {
+                        Splashes = [rig.Splash(0.6f), rig.Splash(0.7f)],
+                        Frequency = WeaponTuning.AutomaticRifle.Period,
+                    }
                 ),
                 BarrelTransform = gun.Muzzle,
                 LeftHandTransform = gun.LeftGrip,
                 RightHandTransform = gun.RightGrip,
                 WeaponRotator = rig.Rotator,
                 WeaponRenderer = node.Add(
-                    new AutomaticRifleRenderer { MainRenderer = gun.Body, LiquidRenderer = gun.Tanks, SelectOutlineScale = WeaponRig.SelectedOutline }
+                    new AutomaticRifleRenderer
+                    {
+                        MainRenderer = gun.Body,
+                        LiquidRenderer = gun.Tanks,
+                        SelectOutlineScale = WeaponRig.SelectedOutline,
+                    }
                 ),
             }
         );
@@ -175,7 +186,12 @@ internal static class HeldWeapons
                 RightHandTransform = gun.RightGrip,
                 WeaponRotator = rig.Rotator,
                 WeaponRenderer = node.Add(
-                    new BloblobberRenderer { MainRenderer = gun.Body, LiquidRenderer = gun.Tanks, SelectOutlineScale = WeaponRig.SelectedOutline }
+                    new BloblobberRenderer
+                    {
+                        MainRenderer = gun.Body,
+                        LiquidRenderer = gun.Tanks,
+                        SelectOutlineScale = WeaponRig.SelectedOutline,
+                    }
                 ),
             }
         );

@@ -26,7 +26,9 @@ public static class Projectiles
                 node.Add(
                     new PaintUnit
                     {
-                        PaintUnitCollisions = node.Add(new PaintUnitCollisions { Collider = Trigger(node, WeaponTuning.Pistol.UnitHitRadius) }),
+                        PaintUnitCollisions = node.Add(
+                            new PaintUnitCollisions { Collider = Trigger(node, WeaponTuning.Pistol.UnitHitRadius) }
+                        ),
                         PaintUnitMover = node.Add(
                             new PaintUnitMover
                             {
@@ -56,10 +58,30 @@ public static class Projectiles
         );
 
     public static Template MachineBullet { get; } =
-        new("Machine gun bullet", node => node.Add(new MachineBullet { MeshRenderer = Streak(node, 0.42f, 1.5f), Collider = Trigger(node, BulletHitRadius) }));
+        new(
+            "Machine gun bullet",
+            node =>
+                node.Add(
+                    new MachineBullet
+                    {
+                        MeshRenderer = Streak(node, 0.42f, 1.5f),
+                        Collider = Trigger(node, BulletHitRadius),
+                    }
+                )
+        );
 
     public static Template RifleBullet { get; } =
-        new("Rifle bullet", node => node.Add(new AutomaticRifleBullet { MeshRenderer = Streak(node, 0.36f, 3), Collider = Trigger(node, BulletHitRadius) }));
+        new(
+            "Rifle bullet",
+            node =>
+                node.Add(
+                    new AutomaticRifleBullet
+                    {
+                        MeshRenderer = Streak(node, 0.36f, 3),
+                        Collider = Trigger(node, BulletHitRadius),
+                    }
+                )
+        );
 
     public static Template Pellet { get; } =
         new(
@@ -131,7 +153,14 @@ public static class Projectiles
             new BloblobberBullet
             {
                 Renderer = renderer,
-                Stretcher = node.Add(new BloblobberBulletStretcher { Renderer = renderer, StretchFactor = 0.6f, MaxStretch = 0.55f }),
+                Stretcher = node.Add(
+                    new BloblobberBulletStretcher
+                    {
+                        Renderer = renderer,
+                        StretchFactor = 0.6f,
+                        MaxStretch = 0.55f,
+                    }
+                ),
                 Collider = node.Add(new SphereCollider { Radius = Radius }),
                 Rigidbody = node.Add(
                     new RigidBody
@@ -151,7 +180,9 @@ public static class Projectiles
 
     /// <summary>A drop whose tail is as long as so many steps of its flight.</summary>
     private static MeshRenderer Streak(Node node, float radius, float tailSteps) =>
-        node.Add(new MeshRenderer(ShotModels.Drop, GunMaterials.Drop(radius, tailSteps)) { CullMargin = LongestStreak });
+        node.Add(
+            new MeshRenderer(ShotModels.Drop, GunMaterials.Drop(radius, tailSteps)) { CullMargin = LongestStreak }
+        );
 
     private static SphereCollider Trigger(Node node, float radius)
     {
@@ -162,6 +193,14 @@ public static class Projectiles
     private static CapsuleCollider Nose(Node node)
     {
         node.Layer = Layers.Projectile;
-        return node.Add(new CapsuleCollider { Radius = 0.35f, Height = 1.2f, Axis = Axis3.Z, IsTrigger = true });
+        return node.Add(
+            new CapsuleCollider
+            {
+                Radius = 0.35f,
+                Height = 1.2f,
+                Axis = Axis3.Z,
+                IsTrigger = true,
+            }
+        );
     }
 }

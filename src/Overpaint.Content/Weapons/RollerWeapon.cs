@@ -44,7 +44,14 @@ internal static class RollerWeapon
                         Layer = HitLayers.Floors,
                     }
                 ),
-                Collider = node.Add(new RollerCollider { Barrel = gun.Muzzle, Lenght = RollerModel.Width, CollideLayer = HitLayers.Surfaces }),
+                Collider = node.Add(
+                    new RollerCollider
+                    {
+                        Barrel = gun.Muzzle,
+                        Lenght = RollerModel.Width,
+                        CollideLayer = HitLayers.Surfaces,
+                    }
+                ),
                 BarrelTransform = gun.Muzzle,
                 LeftHandTransform = gun.LeftGrip,
                 RightHandTransform = gun.RightGrip,

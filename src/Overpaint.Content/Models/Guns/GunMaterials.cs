@@ -19,7 +19,8 @@ public static class GunMaterials
     public static Material AimCircle(float meshRadius) => Aim().WithKeyword("CIRCLE").With("_MeshRadius", meshRadius);
 
     /// <summary><paramref name="spread"/> is how far each edge leans out for each unit forward.</summary>
-    public static Material AimCone(float reach, float spread) => Aim().WithKeyword("CONE").With("_Reach", reach).With("_Spread", spread);
+    public static Material AimCone(float reach, float spread) =>
+        Aim().WithKeyword("CONE").With("_Reach", reach).With("_Spread", spread);
 
     public static Material AimLine(float width, float dashLength = 0)
     {

@@ -20,21 +20,44 @@ public sealed record GunModel(Mesh Body, Vector3 Muzzle, Vector3 LeftGrip)
     {
         var root = new Node(Body.Name, parent);
         var body = root.Add(new MeshRenderer(Body, GunMaterials.Shell, GunMaterials.Shell));
-        MeshRenderer[] tanks = [.. Tanks.Select(tank => root.Child("Tank").Add(new MeshRenderer(tank, GunMaterials.Tank)))];
-        var rotor = Rotor is null ? null : root.Child("Rotor", RotorCentre).Add(new MeshRenderer(Rotor, GunMaterials.Shell));
-        return new Gun(root, body, tanks, rotor, root.Child("Muzzle", Muzzle), root.Child("Left grip", LeftGrip), root.Child("Right grip", RightGrip));
+        MeshRenderer[] tanks =
+        [
+            .. Tanks.Select(tank => root.Child("Tank").Add(new MeshRenderer(tank, GunMaterials.Tank))),
+        ];
+        var rotor = Rotor is null
+            ? null
+            : root.Child("Rotor", RotorCentre).Add(new MeshRenderer(Rotor, GunMaterials.Shell));
+        return new Gun(
+            root,
+            body,
+            tanks,
+            rotor,
+            root.Child("Muzzle", Muzzle),
+            root.Child("Left grip", LeftGrip),
+            root.Child("Right grip", RightGrip)
+        );
     }
 }
 
 /// <summary>A built <see cref="GunModel"/>.</summary>
-public sealed record Gun(Node Root, MeshRenderer Body, MeshRenderer[] Tanks, MeshRenderer? Rotor, Node Muzzle, Node LeftGrip, Node RightGrip)
+public sealed record Gun(
+    Node Root,
+    MeshRenderer Body,
+    MeshRenderer[] Tanks,
+    MeshRenderer? Rotor,
+    Node Muzzle,
+    Node LeftGrip,
+    Node RightGrip
+)
 {
     /// <summary>Fills a gun that is only for show. In a match its weapon renderer does this.</summary>
     public Gun Filled(Color paint)
     {
         Body.Materials[1].Color = paint;
         foreach (var tank in Tanks)
-             tank.Material.With("_Color", paint).With("_EdgrColor", paint.Lighter(0.2f)).With("_UpColor", paint.Lighter(0.45f));
+            tank.Material.With("_Color", paint)
+                .With("_EdgrColor", paint.Lighter(0.2f))
+                .With("_UpColor", paint.Lighter(0.45f));
         return this;
     }
 }

@@ -23,12 +23,27 @@ internal static class GunParts
     public static MeshBuilder Gripped(Color grip) =>
         new MeshBuilder()
             .Add(Shapes.Box(0.4f, 0.95f, 0.46f, 0.16f).Rotated(14, 0, 0).At(0, -0.4f, 0.05f), grip)
-            .Add(Shapes.Tube(Shapes.Bend(new(0, -0.5f, 0.25f), new(0, -0.55f, 0.72f), new(0, -0.05f, 0.68f), 4), 0.055f, 5), Steel);
+            .Add(
+                Shapes.Tube(
+                    Shapes.Bend(new(0, -0.5f, 0.25f), new(0, -0.55f, 0.72f), new(0, -0.05f, 0.68f), 4),
+                    0.055f,
+                    5
+                ),
+                Steel
+            );
 
     /// <summary>A round part along the barrel's axis, between two distances from the hand.</summary>
-    public static Shape Pipe(float radius, float from, float to, float y = Bore, int segments = 12) => Flare(radius, radius, from, to, y, segments);
+    public static Shape Pipe(float radius, float from, float to, float y = Bore, int segments = 12) =>
+        Flare(radius, radius, from, to, y, segments);
 
-    public static Shape Flare(float backRadius, float frontRadius, float from, float to, float y = Bore, int segments = 12) =>
+    public static Shape Flare(
+        float backRadius,
+        float frontRadius,
+        float from,
+        float to,
+        float y = Bore,
+        int segments = 12
+    ) =>
         Shapes
             .Cone(backRadius, frontRadius, to - from, MathF.Min(0.08f, (to - from) / 3), segments)
             .AlongZ()
@@ -41,14 +56,17 @@ internal static class GunParts
         Shapes.Box(width, height, to - from, bevel).At(0, y, (from + to) / 2);
 
     /// <summary>The dark of an opening that faces forward.</summary>
-    public static Shape Mouth(float radius, float z, float y = Bore) => Shapes.Disc(radius, 12).AlongZ().At(0, y, z + 0.01f);
+    public static Shape Mouth(float radius, float z, float y = Bore) =>
+        Shapes.Disc(radius, 12).AlongZ().At(0, y, z + 0.01f);
 
     public static Shape Bottle(float radius, float from, float to, float y) =>
         Shapes.Capsule(radius, to - from).AlongZ().At(0, y, (from + to) / 2);
 
-    public static MeshBuilder Shiny(this MeshBuilder gun, Shape shape, Color color) => gun.Add(shape, color, Finish.Glossy);
+    public static MeshBuilder Shiny(this MeshBuilder gun, Shape shape, Color color) =>
+        gun.Add(shape, color, Finish.Glossy);
 
-    public static MeshBuilder Detail(this MeshBuilder gun, Shape shape, Color color) => gun.Add(shape, color, outlined: false);
+    public static MeshBuilder Detail(this MeshBuilder gun, Shape shape, Color color) =>
+        gun.Add(shape, color, outlined: false);
 
     public static Mesh Tank(Shape shape) => shape.ToMesh("Tank", Finish.Tinted | Finish.Glossy);
 }

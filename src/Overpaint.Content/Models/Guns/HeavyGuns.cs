@@ -72,7 +72,9 @@ internal static class HeavyGuns
             [
                 .. Enumerable
                     .Range(0, GrenadeChambers)
-                    .Select(i => Tank(Bottle(0.3f, 0.4f, 1.6f, 0.55f).Rotated(0, 0, 360f * i / GrenadeChambers).At(0, Bore, 0))),
+                    .Select(i =>
+                        Tank(Bottle(0.3f, 0.4f, 1.6f, 0.55f).Rotated(0, 0, 360f * i / GrenadeChambers).At(0, Bore, 0))
+                    ),
             ],
         };
 
@@ -81,8 +83,16 @@ internal static class HeavyGuns
         new(
             Gripped(Navy)
                 .Shiny(Pipe(0.38f, -0.3f, 0.3f, y: 0.3f), Navy)
-                .Shiny(Band(0.78f, 0.85f, 0.09f, y: 0.45f) + Shapes.Torus(0.78f, 0.09f, 14, 5).At(0, 0.45f, 0.85f), Brass)
-                .Shiny(Tilted(Shapes.Lathe([new(0.42f, 0.55f), new(0.4f, 0.9f), new(0.52f, 1.25f), new(0.82f, 1.6f)]).AlongZ()), Cream)
+                .Shiny(
+                    Band(0.78f, 0.85f, 0.09f, y: 0.45f) + Shapes.Torus(0.78f, 0.09f, 14, 5).At(0, 0.45f, 0.85f),
+                    Brass
+                )
+                .Shiny(
+                    Tilted(
+                        Shapes.Lathe([new(0.42f, 0.55f), new(0.4f, 0.9f), new(0.52f, 1.25f), new(0.82f, 1.6f)]).AlongZ()
+                    ),
+                    Cream
+                )
                 .Shiny(Tilted(Band(0.8f, 1.6f, 0.13f, y: 0) + Band(0.45f, 0.68f, 0.1f, y: 0)), Navy)
                 .Detail(Tilted(Mouth(0.76f, 1.55f, y: 0)), Hollow)
                 .Build("Bloblobber"),
@@ -90,7 +100,13 @@ internal static class HeavyGuns
             LeftGrip: new(-0.55f, -0.2f, 0.8f)
         )
         {
-            Tanks = [Tank(Shapes.Sphere(0.78f, 16).At(0, 0.45f, 0.85f) + Tilted(Shapes.Sphere(0.55f).Scaled(1, 1, 0.5f).At(0, 0, 1.56f)))],
+            Tanks =
+            [
+                Tank(
+                    Shapes.Sphere(0.78f, 16).At(0, 0.45f, 0.85f)
+                        + Tilted(Shapes.Sphere(0.55f).Scaled(1, 1, 0.5f).At(0, 0, 1.56f))
+                ),
+            ],
         };
 
     private static Shape Tilted(Shape horn) => horn.Rotated(-17, 0, 0).At(0, 0.45f, 0.85f);

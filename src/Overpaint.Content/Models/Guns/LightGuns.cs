@@ -18,7 +18,11 @@ internal static class LightGuns
                 .Shiny(Shapes.Cylinder(0.34f, 0.24f, 0.06f).At(0, 0.66f, 0.7f), Brass)
                 .Detail(Shapes.Sphere(0.13f, 8).At(0.38f, Bore, 0.25f).AndMirrored(), Coral)
                 .NextSubMesh()
-                .Add(Shapes.Sphere(0.52f).Scaled(1, 0.9f, 1.15f).At(0, 1.08f, 0.7f), Color.White, Finish.Tinted | Finish.Glossy)
+                .Add(
+                    Shapes.Sphere(0.52f).Scaled(1, 0.9f, 1.15f).At(0, 1.08f, 0.7f),
+                    Color.White,
+                    Finish.Tinted | Finish.Glossy
+                )
                 .Build("Pistol"),
             Muzzle: new(0, Bore, 2.1f),
             LeftGrip: new(-0.25f, -0.25f, 0.55f)
@@ -34,7 +38,13 @@ internal static class LightGuns
                 .Shiny(Pipe(0.15f, 2.3f, 2.8f, segments: 8), Steel)
                 .Shiny(Pipe(0.25f, 2.65f, 3.05f), Navy)
                 .Detail(Mouth(0.14f, 3.05f), Hollow)
-                .Shiny(Shapes.Slab([new(0.2f, 1.5f), new(0.85f, 0.75f), new(0.85f, 0.4f), new(0.2f, 0.6f)], 0.16f, 0.06f, 1).At(0, 0.33f, 0).AndMirrored(), Cream)
+                .Shiny(
+                    Shapes
+                        .Slab([new(0.2f, 1.5f), new(0.85f, 0.75f), new(0.85f, 0.4f), new(0.2f, 0.6f)], 0.16f, 0.06f, 1)
+                        .At(0, 0.33f, 0)
+                        .AndMirrored(),
+                    Cream
+                )
                 .Add(Shapes.Box(0.34f, 0.85f, 0.44f, 0.1f).Rotated(-18, 0, 0).At(0, -0.42f, 1.15f), Navy)
                 .Shiny(Band(0.34f, 0.3f, y: 0.88f) + Pipe(0.17f, 1.5f, 1.75f, y: 0.88f, segments: 8), Brass)
                 .Add(Block(0.1f, 0.34f, 2.1f, 2.28f, y: 0.62f, bevel: 0.04f), Navy)
@@ -62,7 +72,11 @@ internal static class LightGuns
             LeftGrip: new(-0.25f, -0.3f, 1.15f)
         )
         {
-            Tanks = [Tank(Bottle(0.29f, 0.15f, 1.4f, 0.8f).At(0.3f, 0, 0)), Tank(Bottle(0.29f, 0.15f, 1.4f, 0.8f).At(-0.3f, 0, 0))],
+            Tanks =
+            [
+                Tank(Bottle(0.29f, 0.15f, 1.4f, 0.8f).At(0.3f, 0, 0)),
+                Tank(Bottle(0.29f, 0.15f, 1.4f, 0.8f).At(-0.3f, 0, 0)),
+            ],
         };
 
     /// <summary>A long needle with a telescope, and the paint in a glass sleeve around the barrel.</summary>
@@ -78,7 +92,11 @@ internal static class LightGuns
                 .Shiny(Pipe(0.19f, -0.05f, 0.95f, y: 0.9f) + Flare(0.19f, 0.33f, 0.85f, 1.35f, y: 0.9f), Navy)
                 .Shiny(Band(0.3f, 1.33f, 0.06f, y: 0.9f), Brass)
                 .Add(Mouth(0.26f, 1.35f, y: 0.9f), Lens, Finish.Glowing, outlined: false)
-                .Shiny(Shapes.Tube([new(0.2f, Bore, 0.4f), new(0.55f, Bore, 0.3f)], 0.05f, 5) + Shapes.Sphere(0.13f, 8).At(0.58f, Bore, 0.3f), Coral)
+                .Shiny(
+                    Shapes.Tube([new(0.2f, Bore, 0.4f), new(0.55f, Bore, 0.3f)], 0.05f, 5)
+                        + Shapes.Sphere(0.13f, 8).At(0.58f, Bore, 0.3f),
+                    Coral
+                )
                 .Build("Sniper rifle"),
             Muzzle: new(0, Bore, 4.2f),
             LeftGrip: new(-0.18f, -0.2f, 1.1f)

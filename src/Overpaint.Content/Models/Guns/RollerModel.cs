@@ -32,7 +32,15 @@ internal static class RollerModel
     private static Vector3[] Fork()
     {
         const float Side = Width / 2 + 0.25f;
-        return [new(0, 0, 1.2f), new(0, 0, 1.8f), new(0.3f, 0, 2.1f), new(Side - 0.3f, 0, 2.1f), new(Side, 0, 2.4f), new(Side, 0, Length)];
+        return
+        [
+            new(0, 0, 1.2f),
+            new(0, 0, 1.8f),
+            new(0.3f, 0, 2.1f),
+            new(Side - 0.3f, 0, 2.1f),
+            new(Side, 0, 2.4f),
+            new(Side, 0, Length),
+        ];
     }
 
     // A stripe that winds around the cylinder shows it turning.
@@ -45,7 +53,10 @@ internal static class RollerModel
             .. Enumerable
                 .Range(0, Steps + 1)
                 .Select(i => (float)i / Steps)
-                .Select(t => Quaternion.Euler(0, 360 * Turns * t, 0) * new Vector3(Radius - 0.06f, (t - 0.5f) * (Width - 0.7f), 0)),
+                .Select(t =>
+                    Quaternion.Euler(0, 360 * Turns * t, 0)
+                    * new Vector3(Radius - 0.06f, (t - 0.5f) * (Width - 0.7f), 0)
+                ),
         ];
     }
 }

@@ -20,10 +20,22 @@ public static class ShotModels
         new MeshBuilder()
             .Shiny(Flare(0.3f, 0.48f, -1, 0.1f, y: 0), Cream)
             .Shiny(Band(0.5f, 0.1f, y: 0), Navy)
-            .Add(Shapes.Extrusion([new(0.3f, -0.2f), new(0.85f, -0.8f), new(0.85f, -1.25f), new(0.25f, -0.9f)], 0.12f, 0.04f).Around(4).AlongZ(), Color.White, Paint)
+            .Add(
+                Shapes
+                    .Extrusion(
+                        [new(0.3f, -0.2f), new(0.85f, -0.8f), new(0.85f, -1.25f), new(0.25f, -0.9f)],
+                        0.12f,
+                        0.04f
+                    )
+                    .Around(4)
+                    .AlongZ(),
+                Color.White,
+                Paint
+            )
             .Build("Rocket");
 
-    public static Mesh RocketHead { get; } = Shapes.Sphere(0.56f).Scaled(1, 1, 1.45f).At(0, 0, 0.4f).ToMesh("Rocket head", Paint);
+    public static Mesh RocketHead { get; } =
+        Shapes.Sphere(0.56f).Scaled(1, 1, 1.45f).At(0, 0, 0.4f).ToMesh("Rocket head", Paint);
 
     public static Mesh RocketFlame { get; } =
         new MeshBuilder()
@@ -45,7 +57,11 @@ public static class ShotModels
     public static FramedMesh Jet(float length) => Frames(12, time => JetAt(time, length));
 
     private static FramedMesh Frames(int count, Func<float, Shape> frameAt) =>
-        new([.. Enumerable.Range(0, count).Select(frame => frameAt((frame + 0.5f) / count).ToMesh("Flying paint", Paint))]);
+        new([
+            .. Enumerable
+                .Range(0, count)
+                .Select(frame => frameAt((frame + 0.5f) / count).ToMesh("Flying paint", Paint)),
+        ]);
 
     private static Shape Crown(float time)
     {
