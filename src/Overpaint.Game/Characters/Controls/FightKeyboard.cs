@@ -29,7 +29,8 @@ public sealed class FightKeyboard : Component
     public required KorvJoystick Joystick { get; init; }
     public Player Player { get; set; } = null!;
 
-    protected override void OnUpdate()
+    // Ahead of every update, so that the player answers in this very step.
+    protected override void OnPhysicsStep()
     {
         _isHolding &= Joystick.IsHold;
         if (Mouse.WasPressed(MouseButton.Right) && TryPress())

@@ -9,7 +9,8 @@ public sealed class MoveKeyboard : Component
 
     public required KorvJoystick Joystick { get; init; }
 
-    protected override void OnUpdate()
+    // Ahead of every update, so that the player answers in this very step.
+    protected override void OnPhysicsStep()
     {
         _isHolding &= Joystick.IsHold;
         var push = new Vector2(

@@ -10,7 +10,8 @@ public sealed class SwimKeyboard : Component
 
     public required KorvButton Button { get; init; }
 
-    protected override void OnUpdate()
+    // Ahead of every update, so that the player answers in this very step.
+    protected override void OnPhysicsStep()
     {
         var isHeld = Keyboard.IsHeld(Key.Space) || Keyboard.IsHeld(Key.LeftShift) || Keyboard.IsHeld(Key.RightShift);
         if (isHeld && !Button.IsTouch && Button.IsUncovered)
