@@ -111,13 +111,17 @@ public sealed class Autopilot(Driver driver)
 
     /// <summary>Walks to a point, perhaps painting the way or swimming it. False if it died or ran out of time.</summary>
     public bool WalkTo(Vector3 goal, float within = 1.5f, float seconds = 30, bool paint = false, bool swim = false) =>
-        Play(() => DistanceTo(goal) <= within, seconds, () =>
-        {
-            var heading = SteerToward(goal);
-            Swim(swim);
-            if (paint)
-                FireAt(Position + heading * KeepAway);
-        });
+        Play(
+            () => DistanceTo(goal) <= within,
+            seconds,
+            () =>
+            {
+                var heading = SteerToward(goal);
+                Swim(swim);
+                if (paint)
+                    FireAt(Position + heading * KeepAway);
+            }
+        );
 
     /// <summary>Closes in on a target and fires until the condition holds. False if it died or ran out of time.</summary>
     public bool Shoot(ITargetable target, Func<bool> until, float seconds = 20, float range = KeepAway) =>
@@ -155,8 +159,9 @@ public sealed class Autopilot(Driver driver)
     }
 
     public Character? NearestEnemy() =>
-        driver.Find<Overpaint.Game.Characters.Rosters.CharacterContainer>().Node.Children
-            .Select(node => node.Get<Character>())
+        driver
+            .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
+            .Node.Children.Select(node => node.Get<Character>())
             .Where(character => character is { IsAlive: true } && character.Team != Player.Team)
             .MinBy(character => DistanceTo(character!.GetTargetPosition()));
 
@@ -173,7 +178,8 @@ public sealed class Autopilot(Driver driver)
         FireAt(point);
     }
 
-    private bool CanSee(ITargetable target) => TargetAIController.Current.IsReached(Position, target.GetTargetPosition());
+    private bool CanSee(ITargetable target) =>
+        TargetAIController.Current.IsReached(Position, target.GetTargetPosition());
 
     private bool Play(Func<bool> until, float seconds, Action hands)
     {

@@ -23,27 +23,42 @@ public static class Cast
         var input = TouchControls.Build(root);
         var node = root.Child("Characters");
         var winRank = node.Add(new PlayerWinRank());
-        var stats = node.Add(new CharcterStatsManager { DefaultHealth = CharacterTuning.DefaultHealth, PlayerSO = health, WinRank = winRank });
-        var container = node.Add(new CharacterContainer
-        {
-            Player = Fighters.BuildPlayer(node, input),
-            BotPool = new() { Prefab = Fighters.BotTemplate, Count = CharacterTuning.PooledBots },
-        });
+        var stats = node.Add(
+            new CharcterStatsManager
+            {
+                DefaultHealth = CharacterTuning.DefaultHealth,
+                PlayerSO = health,
+                WinRank = winRank,
+            }
+        );
+        var container = node.Add(
+            new CharacterContainer
+            {
+                Player = Fighters.BuildPlayer(node, input),
+                BotPool = new() { Prefab = Fighters.BotTemplate, Count = CharacterTuning.PooledBots },
+            }
+        );
         node.Add(new RandomNameAndCountryPicker());
-        node.Add(new BotAiController
-        {
-            TutorialBotAI = node.Add(new TutorialBotAI()),
-            TeamBrawlBotAI = node.Add(new TeamBrawlBotAI { TargetChance = CharacterTuning.TeamBrawlErrands }),
-            RoyalBattleBotAI = node.Add(new RoyalBattleBotAI { TargetChance = CharacterTuning.RoyalBattleErrands }),
-        });
+        node.Add(
+            new BotAiController
+            {
+                TutorialBotAI = node.Add(new TutorialBotAI()),
+                TeamBrawlBotAI = node.Add(new TeamBrawlBotAI { TargetChance = CharacterTuning.TeamBrawlErrands }),
+                RoyalBattleBotAI = node.Add(new RoyalBattleBotAI { TargetChance = CharacterTuning.RoyalBattleErrands }),
+            }
+        );
 
         var tutorial = node.Add(new TutorialCharacterController());
         var royalBattle = node.Add(new RoyalBattleCharacterController());
-        var teamBrawl = node.Add(new TeamBrawlCharacterController
-        {
-            CharacterRespawner = node.Add(new CharacterRespawner { PlayerRespawnDuration = CharacterTuning.PlayerRespawnDuration }),
-            MVPController = node.Add(new MVPController()),
-        });
+        var teamBrawl = node.Add(
+            new TeamBrawlCharacterController
+            {
+                CharacterRespawner = node.Add(
+                    new CharacterRespawner { PlayerRespawnDuration = CharacterTuning.PlayerRespawnDuration }
+                ),
+                MVPController = node.Add(new MVPController()),
+            }
+        );
 
         var deaths = SplashEffects.BuildDeaths(node);
         var scene = root.Scene;

@@ -25,25 +25,61 @@ internal sealed class FighterBody
         Model = RobotModel.Build(Diver);
         Weapons = WeaponRack.Mount(Model.GunMount);
         node.Add(new CharacterSkin { SkinContainer = Model.SkinContainer });
-        Renderer = Model.Root.Add(new CharacterRenderer { BagRenderer = Model.BagRenderer, HeadRenderer = Model.HeadRenderer, LiquidRenderer = Model.LiquidRenderer });
-        Flasher = node.Add(new CharacterFlasher { CharacterRenderer = Renderer, CharacterTransform = Model.Root, FlashScale = CharacterTuning.FlashScale, FlashPhase = CharacterTuning.FlashPhase });
+        Renderer = Model.Root.Add(
+            new CharacterRenderer
+            {
+                BagRenderer = Model.BagRenderer,
+                HeadRenderer = Model.HeadRenderer,
+                LiquidRenderer = Model.LiquidRenderer,
+            }
+        );
+        Flasher = node.Add(
+            new CharacterFlasher
+            {
+                CharacterRenderer = Renderer,
+                CharacterTransform = Model.Root,
+                FlashScale = CharacterTuning.FlashScale,
+                FlashPhase = CharacterTuning.FlashPhase,
+            }
+        );
 
         InfoBar = NameBar.Build(node, isPlayer, out var tokenText);
         node.Add(new CharacterHealt { HealthBar = InfoBar });
 
         var hitBox = node.Child("Hit collider");
         hitBox.Layer = Layers.CharacterHitCollider;
-        hitBox.Add(new CapsuleCollider { Centre = new(0, RobotModel.Height / 2, 0), Radius = CharacterTuning.HitRadius, Height = RobotModel.Height, IsTrigger = true });
+        hitBox.Add(
+            new CapsuleCollider
+            {
+                Centre = new(0, RobotModel.Height / 2, 0),
+                Radius = CharacterTuning.HitRadius,
+                Height = RobotModel.Height,
+                IsTrigger = true,
+            }
+        );
         HitCollider = hitBox.Add(new CharacterHitCollider());
 
         Ground = node.Add(new GroundDetector { LayerMask = LayerMask.Of(Layers.PaintablePlatform) });
-        DeathPaint = node.Add(new CharacterDeathPaint { PaintLayers = LayerMask.Of(Layers.PaintablePlatform, Layers.PaintableEnvironment) });
-        Tokens = node.Add(new CharacterTokenHandler { TokenText = tokenText, AddTokenParticle = Burst(node, "Power", ParticleSprite.Spark, Theme.Main, speed: 9) });
-        Poison = node.Add(new CharacterPoisonHandler
-        {
-            PoisonParticle = Burst(node, "Fumes", ParticleSprite.Puff, PoisonViolet, speed: 4),
-            HitParticle = Burst(node, "Sting", ParticleSprite.Spark, Pen.Lighter(PoisonViolet), speed: 10),
-        });
+        DeathPaint = node.Add(
+            new CharacterDeathPaint
+            {
+                PaintLayers = LayerMask.Of(Layers.PaintablePlatform, Layers.PaintableEnvironment),
+            }
+        );
+        Tokens = node.Add(
+            new CharacterTokenHandler
+            {
+                TokenText = tokenText,
+                AddTokenParticle = Burst(node, "Power", ParticleSprite.Spark, Theme.Main, speed: 9),
+            }
+        );
+        Poison = node.Add(
+            new CharacterPoisonHandler
+            {
+                PoisonParticle = Burst(node, "Fumes", ParticleSprite.Puff, PoisonViolet, speed: 4),
+                HitParticle = Burst(node, "Sting", ParticleSprite.Spark, Pen.Lighter(PoisonViolet), speed: 10),
+            }
+        );
     }
 
     public Node Diver { get; }
@@ -59,15 +95,18 @@ internal sealed class FighterBody
     public CharacterPoisonHandler Poison { get; }
 
     private static ParticleEmitter Burst(Node node, string name, ParticleSprite sprite, Color color, float speed) =>
-        node.Child(name, new(0, RobotModel.Height / 2, 0)).Add(new ParticleEmitter
-        {
-            Sprite = sprite,
-            StartColor = color,
-            Burst = 9,
-            Capacity = 18,
-            Speed = (speed / 2, speed),
-            Drag = 3,
-            Size = (0.9f, 1.7f),
-            Lifetime = (0.4f, 0.7f),
-        });
+        node.Child(name, new(0, RobotModel.Height / 2, 0))
+            .Add(
+                new ParticleEmitter
+                {
+                    Sprite = sprite,
+                    StartColor = color,
+                    Burst = 9,
+                    Capacity = 18,
+                    Speed = (speed / 2, speed),
+                    Drag = 3,
+                    Size = (0.9f, 1.7f),
+                    Lifetime = (0.4f, 0.7f),
+                }
+            );
 }

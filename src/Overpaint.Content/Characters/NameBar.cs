@@ -37,16 +37,18 @@ internal static class NameBar
         tokenText.Icon(Icons.Bolt, 1.2f).At(Anchor.Left, -0.1f, 0).Pivoted(Anchor.Right);
         tokenText.At(Width / 2 + 2.3f, 0).Hidden();
 
-        return node.Add(new InfoBar
-        {
-            BarRenderer = health,
-            RechargeRenderer = reload,
-            HealthText = healthText,
-            NameAndFlagTransform = nameAndFlag.Node,
-            FlagRenderer = flag,
-            PlayerName = name,
-            Mvp = sign.Icon(Icons.Crown, 1.6f).At(0, 2.45f).Hidden().Pops().Node,
-        });
+        return node.Add(
+            new InfoBar
+            {
+                BarRenderer = health,
+                RechargeRenderer = reload,
+                HealthText = healthText,
+                NameAndFlagTransform = nameAndFlag.Node,
+                FlagRenderer = flag,
+                PlayerName = name,
+                Mvp = sign.Icon(Icons.Crown, 1.6f).At(0, 2.45f).Hidden().Pops().Node,
+            }
+        );
     }
 
     private static Label Text(Widget parent, float size)

@@ -11,11 +11,16 @@ internal static class PlayerMarker
     private const float Size = 7;
     private const float Lift = 0.12f;
 
-    private static readonly Sprite Ring = Pen.Sprite("Player ring", 128, 128, pen =>
-    {
-        var ring = Circle(64, 64, 43) - Circle(64, 64, 38) + Polygon(64, 7, 77, 23, 51, 23).Grown(1.5f);
-        pen.Outline(ring, 2).Flat(ring, Color.White);
-    });
+    private static readonly Sprite Ring = Pen.Sprite(
+        "Player ring",
+        128,
+        128,
+        pen =>
+        {
+            var ring = Circle(64, 64, 43) - Circle(64, 64, 38) + Polygon(64, 7, 77, 23, 51, 23).Grown(1.5f);
+            pen.Outline(ring, 2).Flat(ring, Color.White);
+        }
+    );
 
     public static void Build(Node parent)
     {

@@ -40,18 +40,27 @@ public static class TouchControls
         node.Add(new SwimKeyboard { Button = swim });
         node.Scene.Link(() => mouse.Player = node.Scene.Find<Game.Characters.Players.Player>());
 
-        return node.Add(new PlayerInputData
-        {
-            MoveJoystick = move,
-            RotateJoystick = aim,
-            SwimButton = swim,
-            MoveHint = Hint(moveBase),
-            RotateHint = Hint(aimBase),
-            SwimHint = Hint(swim),
-        });
+        return node.Add(
+            new PlayerInputData
+            {
+                MoveJoystick = move,
+                RotateJoystick = aim,
+                SwimButton = swim,
+                MoveHint = Hint(moveBase),
+                RotateHint = Hint(aimBase),
+                SwimHint = Hint(swim),
+            }
+        );
     }
 
-    private static KorvJoystick Stick(Canvas canvas, string name, JoystickPivot corner, Vector2 at, Sprite symbol, out UiRect stickBase)
+    private static KorvJoystick Stick(
+        Canvas canvas,
+        string name,
+        JoystickPivot corner,
+        Vector2 at,
+        Sprite symbol,
+        out UiRect stickBase
+    )
     {
         var field = canvas.Box(name + " field");
         var left = corner == JoystickPivot.DownLeft ? 0 : 0.5f;
@@ -63,20 +72,25 @@ public static class TouchControls
         knob.Icon(symbol, KnobSize * 0.62f, Theme.SoftText);
 
         var stick = knob.Node.Add(new KorvJoystick { MovementRange = KnobTravel });
-        stick.JoystickField = field.Node.Add(new JoyTest
-        {
-            Joystick = stick,
-            JoystickTransform = stickBase,
-            JostickParent = canvas.Rect,
-            Pivot = corner,
-            PivotPosition = at,
-        });
+        stick.JoystickField = field.Node.Add(
+            new JoyTest
+            {
+                Joystick = stick,
+                JoystickTransform = stickBase,
+                JostickParent = canvas.Rect,
+                Pivot = corner,
+                PivotPosition = at,
+            }
+        );
         return stick;
     }
 
     private static KorvButton SwimButton(Canvas canvas)
     {
-        var button = canvas.Box("Swim").Sized(ButtonSize, ButtonSize).At(Anchor.BottomRight, SwimButtonAt.X, SwimButtonAt.Y);
+        var button = canvas
+            .Box("Swim")
+            .Sized(ButtonSize, ButtonSize)
+            .At(Anchor.BottomRight, SwimButtonAt.X, SwimButtonAt.Y);
         var face = button.Box("Face");
         Pad(face, ButtonSize);
         face.Icon(Symbols.Swim, ButtonSize * 0.62f);
@@ -94,6 +108,13 @@ public static class TouchControls
     {
         var hint = control.Box("Hint").At(Anchor.Top, 0, 38).Hidden().Pops();
         var arrow = hint.Icon(Symbols.Down, 52, Theme.Main);
-        return hint.With(new ControlHint { ArrowTransform = arrow.Rect, Speed = 6, Amplitude = 9 }).Node;
+        return hint.With(
+            new ControlHint
+            {
+                ArrowTransform = arrow.Rect,
+                Speed = 6,
+                Amplitude = 9,
+            }
+        ).Node;
     }
 }
