@@ -1,0 +1,33 @@
+using Overpaint.Content.Models.Splashes;
+using Overpaint.Content.Modes;
+using Overpaint.Content.Screens.Menu;
+using Overpaint.Content.Sounds;
+using Overpaint.Content.Tuning;
+using Overpaint.Engine.Rendering;
+
+namespace Overpaint.Content.Scenes;
+
+/// <summary>Everything that lives for the whole run. The levels are loaded into it, one at a time.</summary>
+public static class MainScene
+{
+    public static void Build(Node root)
+    {
+        LayerMatrix.Apply();
+        root.Child("Sun").Add<Sun>().Node.Forward = Sun.DefaultDirection;
+        SoundBoard.Build(root);
+        CameraRig.Build(root);
+
+        // PENDING(render): paint and water
+        SplashEffects.BuildController(root);
+
+        // PENDING(weapons): pools, aims, manager
+
+        // PENDING(characters): player, bots, rosters, controls, BotAiController, PlayerWinRank
+        ModeControllers.Build(root);
+
+        // PENDING(hud): HUD with CanvasesController, loading, pre-match, respawn, result
+
+        MainMenuScreen.Build(root);
+        GameFlow.Build(root);
+    }
+}
