@@ -1,6 +1,7 @@
 using Overpaint.Content.Materials;
 using Overpaint.Content.Screens.Boot;
 using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.Services;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Core.Boot;
@@ -20,7 +21,7 @@ public static class BootScene
         var loading = screen.Label("加载中", 34).Aligned(TextAlign.Left).Dock(Anchor.Bottom, 50, 80).Sized(210, 50);
         loading.With(new TextLoadingAnimation { Text = loading });
 
-        AdScreens.Build(root);
+        ServicesSetup.Build(root);
 
         var eventSdk = root.Child("Tunewell");
         eventSdk.SetActive(false);

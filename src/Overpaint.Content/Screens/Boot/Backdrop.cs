@@ -4,7 +4,7 @@ using Overpaint.Engine.UI;
 
 namespace Overpaint.Content.Screens.Boot;
 
-/// <summary>The painted wall and the logo that stand behind the boot screen and the tip cards.</summary>
+/// <summary>The painted wall and the logo of the boot screen.</summary>
 public static class Backdrop
 {
     public static void Wall(Canvas screen)

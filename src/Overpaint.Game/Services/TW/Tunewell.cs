@@ -14,6 +14,7 @@ public static class Tunewell
             network.OnSend += body => Trace("OnSendData", "[Send]", body);
             network.OnReceive += reply => Trace("OnReceiveData", "[Receive]", reply);
             network.OnError += error => Trace("OnReceiveError", "[Error]", error);
+            TWDebugPopUp.Instance?.DrawText("Debug", "");
         }
 
         var session = TWSessionHandler.Instance;
@@ -85,5 +86,6 @@ public static class Tunewell
     private static void Trace(string heading, string label, string text)
     {
         Log.Info($"{heading}: \n{text}");
+        TWDebugPopUp.Instance?.DrawText(text, label);
     }
 }
