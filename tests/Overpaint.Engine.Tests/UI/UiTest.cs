@@ -7,7 +7,9 @@ namespace Overpaint.Engine.Tests.UI;
 /// <summary>A world with one canvas, and a mouse that moves in canvas units.</summary>
 public abstract class UiTest : WorldTest
 {
-    protected Canvas Canvas { get; } = new Node("Canvas").Add(new Canvas());
+    protected UiTest() => Canvas = new Node("Canvas").Add(new Canvas());
+
+    protected Canvas Canvas { get; }
 
     protected UiRect Box(float x, float y, float width, float height, Widget? parent = null) =>
         (parent ?? Canvas)
