@@ -78,7 +78,7 @@ internal sealed class Funnel
         int TurnAt(Vector3 corner, int gate)
         {
             var polygon = _gates[gate].Polygon;
-            _turns.Add(new MeshPoint(polygon.Clamp(corner), polygon));
+            _turns.Add(new MeshPoint(polygon.ClampInside(corner), polygon));
             apex = left = right = corner;
             return leftGate = rightGate = gate;
         }

@@ -99,7 +99,7 @@ public sealed class NavigationMesh
                 break;
             polygon = next;
         }
-        point = new MeshPoint(polygon.Clamp(reached), polygon);
+        point = new MeshPoint(polygon.ClampInside(reached), polygon);
         return false;
     }
 

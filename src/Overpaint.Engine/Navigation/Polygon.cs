@@ -34,6 +34,8 @@ internal sealed record LinkExit(LinkCrossing Crossing, Polygon Landing);
 /// <summary>A walkable rectangle, seen from above. Its floor may bend: every cell keeps its own plane.</summary>
 internal sealed class Polygon(int index, Vector3 min, Vector3 max, float cellSize, FloorPlane[,] floor)
 {
+    private static readonly Vector3 Hair = new(0.02f, 0, 0.02f);
+
     public int Index { get; } = index;
 
     public Vector3 Min { get; } = min;
@@ -43,6 +45,11 @@ internal sealed class Polygon(int index, Vector3 min, Vector3 max, float cellSiz
     public Portal[] Portals { get; set; } = [];
 
     public LinkExit[] Exits { get; set; } = [];
+
+    /// <summary>
+    /// Like <see cref="Clamp"/>, but a hair inside. A walk exactly along a side cannot tell which neighbour comes next.
+    /// </summary>
+    public Vector3 ClampInside(Vector3 position) => Clamp(Vector3.Clamp(position, Min + Hair, Max - Hair));
 
     /// <summary>The point of the floor that is nearest to a position, seen from above.</summary>
     public Vector3 Clamp(Vector3 position)
