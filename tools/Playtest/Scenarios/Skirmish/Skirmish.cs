@@ -1,0 +1,132 @@
+using Overpaint.Engine.Input;
+using Overpaint.Engine.Storage;
+using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Bots.States;
+using Overpaint.Game.Characters.Controls;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core.Saves;
+
+namespace Playtest.Scenarios;
+
+/// <summary>A Team Brawl among eight bots: the controls, everything the player can do, and a whole match played twice.</summary>
+public sealed class Skirmish : Scenario
+{
+    private const string DigestFile = "skirmish-digest.txt";
+
+    public override string Name => "skirmish";
+
+    public override IReadOnlyList<Act> Acts =>
+        [new("controls", SkirmishControls.Play), new("lesson", Lesson), new("match", Match), new("replay", Replay)];
+
+    /// <summary>Boots as someone who has just finished the tutorial, and presses play.</summary>
+    public static Autopilot Enter(Driver driver)
+    {
+        foreach (var file in Directory.EnumerateFiles(driver.DataPath, "*", SearchOption.AllDirectories).ToList())
+        {
+            if (Path.GetFileName(file) != DigestFile)
+                File.Delete(file);
+        }
+        SettingsStore.SetInt("HasUserConsent", 1);
+        SaveController.Save(new SaveStruct { LevelCount = 1, WinRank = 1, IsTutorialDone = true });
+        Overpaint.Content.Scenes.GameScenes.Start(driver.World);
+        driver.Click("Play", seconds: 20);
+
+        var pilot = new Autopilot(driver);
+        driver.WaitUntil(() => pilot.IsPlaying, 30);
+        return pilot;
+    }
+
+    private static void Lesson(Driver driver)
+    {
+        var pilot = Enter(driver);
+        var (player, roster) = (pilot.Player, driver.Find<TeamBrawlCharacterController>());
+        var health = player.CharacterHealt;
+        var (healed, healthBefore, isDry) = (0f, health.CurrentHealth, 0);
+        driver.Stepped += () =>
+        {
+            if (player.PlayerSwimmer.IsSwim)
+            {
+                driver.Expect(health.CurrentHealth >= healthBefore, "no hit to reach a swimmer");
+                healed += health.CurrentHealth - healthBefore;
+            }
+            healthBefore = health.CurrentHealth;
+
+            // The state follows the floor a step or two late.
+            isDry = player.PlayerSwimmer is { IsSwim: true, IsBlockSwim: false } && !StandsIn(player, player.Team) ? isDry + 1 : 0;
+            driver.Expect(isDry < 3, "the player to swim in its own paint only");
+        };
+
+        driver.Shot("start");
+        var home = pilot.Position;
+        var ahead = home + player.Node.Forward * 24;
+        pilot.WalkTo(ahead, within: 4, seconds: 4, paint: true);
+        driver.Expect(StandsIn(player, player.Team), "the stream to have painted the way");
+        pilot.Swim(true);
+        for (var end = Time.Now + 3; player.PlayerSwimmer is not { IsSwim: true, SwimTime: > 0.35f }; driver.Step())
+        {
+            driver.Expect(Time.Now < end, "the player to swim back along its paint");
+            pilot.SteerToward(home);
+        }
+        driver.Figure("swim speed", player.CharacterTransform.Magnitude * 6);
+        driver.Shot("swim");
+
+        driver.Expect(pilot.Fight(() => health.IsInjured && player.Weapon.IsShooting, 60), "a fight");
+        driver.Shot("fight");
+        driver.Expect(pilot.Fight(() => roster.KillsCount > 0, 60), "a kill");
+        driver.Shot("kill");
+        driver.Expect(pilot.Fight(() => healed > 0, 60), "a swim to heal");
+
+        // Walks into the enemy with the swim key down and the gun idle: across their paint, and to its death.
+        var (deaths, stepsInEnemyPaint) = (roster.DeathCount, 0);
+        for (var end = Time.Now + 60; roster.DeathCount == deaths; driver.Step())
+        {
+            driver.Expect(Time.Now < end, "a death");
+            if (pilot.NearestEnemy() is not { } enemy)
+                continue;
+
+            var isInEnemyPaint = StandsIn(player, enemy.Team);
+            stepsInEnemyPaint += isInEnemyPaint ? 1 : 0;
+            pilot.SteerToward(enemy.GetTargetPosition());
+            pilot.Swim(isInEnemyPaint);
+        }
+        pilot.LetGo();
+        driver.Expect(stepsInEnemyPaint > 0, "to have tried to swim in enemy paint");
+        driver.Run(1.5f);
+        driver.Shot("dead");
+
+        driver.WaitUntil(() => pilot.IsPlaying, 15);
+        driver.Expect(!health.IsInjured && pilot.DistanceTo(home) < 6, "a respawn at home, in full health");
+        driver.Figure("health healed by swimming", healed);
+        driver.Figure("steps in enemy paint", stepsInEnemyPaint);
+    }
+
+    private static void Match(Driver driver) => File.WriteAllText(Path.Combine(driver.DataPath, DigestFile), PlayOut(driver));
+
+    private static void Replay(Driver driver) =>
+        driver.Expect(PlayOut(driver) == File.ReadAllText(Path.Combine(driver.DataPath, DigestFile)), "the same seed to give the same match");
+
+    private static string PlayOut(Driver driver)
+    {
+        var pilot = Enter(driver);
+        var roster = driver.Find<TeamBrawlCharacterController>();
+        var watch = new MatchWatch(driver, roster);
+        driver.Expect(roster.CurrentBots.Count == 8, "eight bots");
+
+        var start = Time.Now;
+        bool IsOver() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive;
+        for (var shot = 1; !pilot.Fight(IsOver, 20); shot++)
+        {
+            driver.Expect(shot < 20, "the match to end");
+            driver.Shot($"match-{shot}");
+        }
+
+        driver.Figure("seconds played", Time.Now - start);
+        driver.Figure("kills", roster.KillsCount);
+        driver.Figure("deaths", roster.DeathCount);
+        watch.Report();
+        return watch.Digest;
+    }
+
+    private static bool StandsIn(Character character, Team paint) =>
+        character.GroundDetector.DetectPlatform()?.CanSwimOnPoint(paint, character.Node.Position) == true;
+}
