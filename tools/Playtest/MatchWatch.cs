@@ -39,7 +39,10 @@ public sealed class MatchWatch
         _driver.Stepped -= Watch;
         _driver.Figure("longest bot standstill", _longestRest);
         _driver.Figure("digest", Digest);
-        var states = typeof(BotState).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(BotState)) && !type.IsAbstract).ToList();
+        var states = typeof(BotState)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(BotState)) && !type.IsAbstract)
+            .ToList();
         states.ForEach(state => _driver.Figure(state.Name, _entries.GetValueOrDefault(state)));
         states.ForEach(state => _driver.Expect(_entries.ContainsKey(state), $"{state.Name} to occur"));
     }
@@ -55,11 +58,18 @@ public sealed class MatchWatch
             _states[bot] = bot.CurrentState;
 
             var place = bot.Node.Position;
-            if (!bot.IsAlive || !_rests.TryGetValue(bot, out var rest) || Vector3.Distance(rest.Place, place) > StuckRadius)
+            if (
+                !bot.IsAlive
+                || !_rests.TryGetValue(bot, out var rest)
+                || Vector3.Distance(rest.Place, place) > StuckRadius
+            )
                 _rests[bot] = rest = (place, Time.Now);
             _longestRest = MathF.Max(_longestRest, Time.Now - rest.Since);
             if (_longestRest >= StuckSeconds)
-                _driver.Expect(false, $"no bot to be stuck, but one is at {place} in {bot.CurrentState}, bound for {Describe(bot.BotTarget.MoveTarget)} and fighting {Describe(bot.BotTarget.FightTarget)}");
+                _driver.Expect(
+                    false,
+                    $"no bot to be stuck, but one is at {place} in {bot.CurrentState}, bound for {Describe(bot.BotTarget.MoveTarget)} and fighting {Describe(bot.BotTarget.FightTarget)}"
+                );
         }
     }
 
@@ -75,5 +85,6 @@ public sealed class MatchWatch
             _digest = (_digest ^ BitConverter.SingleToUInt32Bits(value)) * DigestPrime;
     }
 
-    private static string Describe(ITargetable? target) => target is null ? "nothing" : $"{target.GetTargetType()} {target.GetTargetPosition()}";
+    private static string Describe(ITargetable? target) =>
+        target is null ? "nothing" : $"{target.GetTargetType()} {target.GetTargetPosition()}";
 }

@@ -1,3 +1,4 @@
+using Overpaint.Content.Characters;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Modes;
 using Overpaint.Content.Screens.Menu;
@@ -22,7 +23,7 @@ public static class MainScene
 
         // PENDING(weapons): pools, aims, manager
 
-        // PENDING(characters): player, bots, rosters, controls, BotAiController, PlayerWinRank
+        Cast.Build(root, CharacterTuning.HealthUpgrade);
         ModeControllers.Build(root);
 
         // PENDING(hud): HUD with CanvasesController, loading, pre-match, respawn, result

@@ -1,4 +1,5 @@
 using Overpaint.Game.Characters.Bots.Strategy;
+using Overpaint.Game.Meta.Loot;
 
 namespace Overpaint.Content.Tuning;
 
@@ -6,6 +7,9 @@ namespace Overpaint.Content.Tuning;
 public static class CharacterTuning
 {
     public const float DefaultHealth = 100;
+
+    /// <summary>The item whose level raises the player's health.</summary>
+    public static readonly ItemSO HealthUpgrade = new() { AssetName = "Health", Name = "Health" };
 
     // A bot runs at 12 and swims at 16.
     public const float RunSpeed = 13;

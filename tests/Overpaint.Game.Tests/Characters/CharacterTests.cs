@@ -27,7 +27,8 @@ public sealed class CharacterTests : WorldTest
     [Fact]
     public void TheMarkerStaysOnATieAndPassesOnWhenItsWearerIsOut()
     {
-        Bot first = NewBot(), second = NewBot();
+        Bot first = NewBot(),
+            second = NewBot();
         var mvp = new MVPController();
         foreach (var bot in new[] { first, second })
         {
@@ -44,7 +45,9 @@ public sealed class CharacterTests : WorldTest
     [Fact]
     public void TheDeadComeBackInTurnUnlessTheyAreRemoved()
     {
-        Bot slow = NewBot(), quick = NewBot(), removed = NewBot();
+        Bot slow = NewBot(),
+            quick = NewBot(),
+            removed = NewBot();
         var back = new List<Character>();
         var respawner = new Node("Respawner").Add(new CharacterRespawner { PlayerRespawnDuration = 1 });
         respawner.OnRespawnCharacter(back.Add);
@@ -65,7 +68,12 @@ public sealed class CharacterTests : WorldTest
     [InlineData(23, 120, 180)]
     public void BotsGrowTougherWithTheWinRank(int rank, float least, float most)
     {
-        var stats = new CharcterStatsManager { DefaultHealth = 100, PlayerSO = new ItemSO { AssetName = "Health", Name = "Health" }, WinRank = new PlayerWinRank() };
+        var stats = new CharcterStatsManager
+        {
+            DefaultHealth = 100,
+            PlayerSO = new ItemSO { AssetName = "Health", Name = "Health" },
+            WinRank = new PlayerWinRank(),
+        };
         stats.WinRank.SetWinRank(rank);
         var drawn = Enumerable.Range(0, 100).Select(_ => stats.GetBotStats()).ToList();
 

@@ -5,14 +5,19 @@ namespace Overpaint.Game.Tests.Characters;
 
 public sealed class StrategyTests : WorldTest
 {
-    private static readonly TargetChance Errands = new() { Targets = [TargetType.RandomP, TargetType.Enemy], Chances = [30, 50] };
+    private static readonly TargetChance Errands = new()
+    {
+        Targets = [TargetType.RandomP, TargetType.Enemy],
+        Chances = [30, 50],
+    };
 
     [Theory]
     [InlineData(0, TargetType.RandomP)]
     [InlineData(0.29f, TargetType.RandomP)]
     [InlineData(0.31f, TargetType.Enemy)]
     [InlineData(1, TargetType.Enemy)]
-    public void ADrawOutsideTheTableTakesItsNearestEnd(float draw, TargetType expected) => Assert.Equal(expected, Errands.Pick(draw));
+    public void ADrawOutsideTheTableTakesItsNearestEnd(float draw, TargetType expected) =>
+        Assert.Equal(expected, Errands.Pick(draw));
 
     [Fact]
     public void AnEmptyArenaGivesNowhereToGo() =>
@@ -41,11 +46,22 @@ public sealed class StrategyTests : WorldTest
     public void AHurtBotHoldsBackOnlyWhileThereIsRoomToRun(int targets, bool fightsWhenHurt, bool fightsAfterNextHit)
     {
         var ai = new RoyalBattleBotAI { TargetChance = Errands };
-        new BotAiController { RoyalBattleBotAI = ai, TeamBrawlBotAI = ai, TutorialBotAI = ai }.SetAI(GameMode.RoyalBattle);
+        new BotAiController
+        {
+            RoyalBattleBotAI = ai,
+            TeamBrawlBotAI = ai,
+            TutorialBotAI = ai,
+        }.SetAI(GameMode.RoyalBattle);
         for (var i = 0; i < targets; i++)
             ai.AddTarget(new FakeTarget(TargetType.RBLootBox, Team.Neutral, i));
         var fights = true;
-        var nerve = new BotPreservation { PreservationSteps = [50, 20], PreservationChances = [100, 100], IsEnable = true, OnPreservationChanged = mayFight => fights = mayFight };
+        var nerve = new BotPreservation
+        {
+            PreservationSteps = [50, 20],
+            PreservationChances = [100, 100],
+            IsEnable = true,
+            OnPreservationChanged = mayFight => fights = mayFight,
+        };
 
         nerve.SetHealthPercent(40);
         Assert.Equal(fightsWhenHurt, fights);

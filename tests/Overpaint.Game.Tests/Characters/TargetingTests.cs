@@ -9,8 +9,12 @@ public sealed class TargetingTests : WorldTest
     [Fact]
     public void RoyalBattleTakesTheNearestEnemyAndTeamBrawlTheFirst()
     {
-        ITargetable mate = Fighter(1, team: Team.Team1), high = Fighter(2, y: 4), far = Fighter(5), near = Fighter(3);
-        TargetAI royal = new RoyalBattleTargetAI(), brawl = new TeamBrawlTargetAI();
+        ITargetable mate = Fighter(1, team: Team.Team1),
+            high = Fighter(2, y: 4),
+            far = Fighter(5),
+            near = Fighter(3);
+        TargetAI royal = new RoyalBattleTargetAI(),
+            brawl = new TeamBrawlTargetAI();
         foreach (var character in new[] { mate, high, far, near })
         {
             royal.AddCharacter(character);
@@ -30,7 +34,9 @@ public sealed class TargetingTests : WorldTest
         var tower = new FakeTarget(TargetType.Tower, Team.Team2, 12);
         ai.AddCharacter(Fighter(10));
         ai.AddTower(tower);
-        new Node("Wall") { Layer = Layers.DetectBlock, Position = new(5, 0, 0) }.Add(new BoxCollider { Size = new(1, 10, 10) });
+        new Node("Wall") { Layer = Layers.DetectBlock, Position = new(5, 0, 0) }.Add(
+            new BoxCollider { Size = new(1, 10, 10) }
+        );
         Step();
 
         Assert.Same(tower, Ask(ai));
@@ -60,7 +66,9 @@ public sealed class TargetingTests : WorldTest
         Assert.Null(Ask(ai, Team.Team2));
     }
 
-    private static FakeTarget Fighter(float x, float y = 0, Team team = Team.Team2) => new(TargetType.Enemy, team, x, y);
+    private static FakeTarget Fighter(float x, float y = 0, Team team = Team.Team2) =>
+        new(TargetType.Enemy, team, x, y);
 
-    private static ITargetable? Ask(TargetAI ai, Team team = Team.Team1) => ai.TryGetTarget(Vector3.Zero, 20, -4, 4, team, Vector3.Right);
+    private static ITargetable? Ask(TargetAI ai, Team team = Team.Team1) =>
+        ai.TryGetTarget(Vector3.Zero, 20, -4, 4, team, Vector3.Right);
 }

@@ -1,10 +1,5 @@
-using Overpaint.Engine.Input;
-using Overpaint.Engine.Storage;
 using Overpaint.Game.Characters;
-using Overpaint.Game.Characters.Bots.States;
-using Overpaint.Game.Characters.Controls;
 using Overpaint.Game.Characters.Rosters;
-using Overpaint.Game.Core.Saves;
 
 namespace Playtest.Scenarios;
 
@@ -26,10 +21,9 @@ public sealed class Skirmish : Scenario
             if (Path.GetFileName(file) != DigestFile)
                 File.Delete(file);
         }
-        SettingsStore.SetInt("HasUserConsent", 1);
-        SaveController.Save(new SaveStruct { LevelCount = 1, WinRank = 1, IsTutorialDone = true });
-        Overpaint.Content.Scenes.GameScenes.Start(driver.World);
-        driver.Click("Play", seconds: 20);
+        driver.PrepareVeteran();
+        driver.Boot();
+        driver.PickMode(GameMode.TeamBrawl);
 
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 30);
@@ -52,7 +46,10 @@ public sealed class Skirmish : Scenario
             healthBefore = health.CurrentHealth;
 
             // The state follows the floor a step or two late.
-            isDry = player.PlayerSwimmer is { IsSwim: true, IsBlockSwim: false } && !StandsIn(player, player.Team) ? isDry + 1 : 0;
+            isDry =
+                player.PlayerSwimmer is { IsSwim: true, IsBlockSwim: false } && !StandsIn(player, player.Team)
+                    ? isDry + 1
+                    : 0;
             driver.Expect(isDry < 3, "the player to swim in its own paint only");
         };
 
@@ -100,10 +97,14 @@ public sealed class Skirmish : Scenario
         driver.Figure("steps in enemy paint", stepsInEnemyPaint);
     }
 
-    private static void Match(Driver driver) => File.WriteAllText(Path.Combine(driver.DataPath, DigestFile), PlayOut(driver));
+    private static void Match(Driver driver) =>
+        File.WriteAllText(Path.Combine(driver.DataPath, DigestFile), PlayOut(driver));
 
     private static void Replay(Driver driver) =>
-        driver.Expect(PlayOut(driver) == File.ReadAllText(Path.Combine(driver.DataPath, DigestFile)), "the same seed to give the same match");
+        driver.Expect(
+            PlayOut(driver) == File.ReadAllText(Path.Combine(driver.DataPath, DigestFile)),
+            "the same seed to give the same match"
+        );
 
     private static string PlayOut(Driver driver)
     {

@@ -19,7 +19,15 @@ internal static class SkirmishControls
 
     private static void Keys(Driver driver, Autopilot pilot, PlayerInputData controls)
     {
-        foreach (var (key, way) in new[] { (Key.W, Vector3.Left), (Key.Down, Vector3.Right), (Key.D, Vector3.Forward), (Key.Left, Vector3.Back) })
+        foreach (
+            var (key, way) in new[]
+            {
+                (Key.W, Vector3.Left),
+                (Key.Down, Vector3.Right),
+                (Key.D, Vector3.Forward),
+                (Key.Left, Vector3.Back),
+            }
+        )
         {
             var from = pilot.Position;
             driver.SetKey(key, true);
@@ -28,7 +36,10 @@ internal static class SkirmishControls
             driver.Step(5);
             driver.SetKey(key, false);
             driver.Step(2);
-            driver.Expect(Vector3.Dot(pilot.Position - from, way) > 0.8f && !controls.IsMove, $"{key} to move toward {way}");
+            driver.Expect(
+                Vector3.Dot(pilot.Position - from, way) > 0.8f && !controls.IsMove,
+                $"{key} to move toward {way}"
+            );
         }
     }
 
@@ -53,7 +64,8 @@ internal static class SkirmishControls
     private static void Fingers(Driver driver, PlayerInputData controls)
     {
         var input = driver.World.Input;
-        Vector2 left = new(300, 250), right = new(900, 300);
+        Vector2 left = new(300, 250),
+            right = new(900, 300);
         var taps = 0;
         controls.OnClickFight(() => taps++);
 
@@ -63,13 +75,19 @@ internal static class SkirmishControls
         input.MoveTouch(1, left + new Vector2(12, 0));
         input.MoveTouch(2, right + new Vector2(0, 200));
         driver.Step(3);
-        driver.Expect(controls.MoveJoystick.Movement.X < 0.5f && controls.MoveValue == Vector2.UnitX, "a small push to mean full speed");
+        driver.Expect(
+            controls.MoveJoystick.Movement.X < 0.5f && controls.MoveValue == Vector2.UnitX,
+            "a small push to mean full speed"
+        );
         driver.Expect(controls.RotateJoystick.Movement == Vector2.UnitY && controls.IsSwim, "three fingers at once");
         driver.Shot("fingers");
 
         input.ReleaseAll();
         driver.Step(2);
-        driver.Expect(controls is { IsMove: false, IsRotate: false, IsSwim: false } && taps == 0, "lost fingers to let go");
+        driver.Expect(
+            controls is { IsMove: false, IsRotate: false, IsSwim: false } && taps == 0,
+            "lost fingers to let go"
+        );
 
         input.SetTouch(1, true, right);
         input.SetTouch(1, false, right);
@@ -86,7 +104,10 @@ internal static class SkirmishControls
             driver.Step(3);
             var field = controls.MoveJoystick.JoystickField;
             var fromCorner = field.JoystickTransform.ScreenCentre / Canvas.Scale;
-            driver.Expect(Vector2.Distance(fromCorner, field.PivotPosition) < 1, $"the stick in its corner at {width} x {height}");
+            driver.Expect(
+                Vector2.Distance(fromCorner, field.PivotPosition) < 1,
+                $"the stick in its corner at {width} x {height}"
+            );
         }
     }
 }
