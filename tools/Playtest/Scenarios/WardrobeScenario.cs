@@ -4,6 +4,7 @@ using Overpaint.Content.Models.Outfits;
 using Overpaint.Content.Models.Robots;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Engine.Modelling;
+using Overpaint.Engine.Particles;
 using Overpaint.Engine.Rendering;
 using Overpaint.Game.Paint.Splashes;
 
@@ -152,6 +153,21 @@ public sealed class WardrobeScenario : Scenario
             );
             splash.SetColor(Palette.Teams[i % 4], Palette.Teams[i % 4].Lighter(0.6f), 3);
             splash.Play();
+        }
+
+        foreach (var sprite in Enum.GetValues<ParticleSprite>())
+        {
+            var emitter = new ParticleEmitter
+            {
+                PlayOnEnable = true,
+                Burst = 6,
+                Sprite = sprite,
+                Speed = 14,
+                Size = 2,
+                StartColor = Palette.Teams[(int)sprite],
+            };
+            root.Child("Particles", new(sprite < ParticleSprite.Ring ? -36 : 36, 4, (int)sprite % 4 * 8 - 12))
+                .Add(emitter);
         }
     }
 
