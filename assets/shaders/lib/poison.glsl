@@ -2,13 +2,6 @@
 uniform vec4 _ForCentre;
 uniform float _FogRadius = 100000.0;
 
-// A smooth wave between -1 and 1 with a period of 1, at a fraction of the cost of a sine.
-vec2 Swell(vec2 x)
-{
-    vec2 saw = fract(x) * 2.0 - 1.0;
-    return saw * (1.0 - abs(saw)) * 4.0;
-}
-
 vec3 Poison(vec3 color)
 {
     const vec3 Violet = vec3(0.36, 0.13, 0.58);

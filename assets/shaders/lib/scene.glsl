@@ -46,6 +46,13 @@ float Saturate(float x) { return clamp(x, 0.0, 1.0); }
 // 0 below the edge and 1 above it, over a ramp this wide. Cheaper than smoothstep.
 float Edge(float edge, float width, float x) { return Saturate((x - edge) / width + 0.5); }
 
+// A smooth wave between -1 and 1 with a period of 1, at a fraction of the cost of a sine.
+vec2 Swell(vec2 x)
+{
+    vec2 saw = fract(x) * 2.0 - 1.0;
+    return saw * (1.0 - abs(saw)) * 4.0;
+}
+
 #ifdef VERTEX
 #include "lib/vertex.glsl"
 #else

@@ -1,13 +1,54 @@
-// OUTLINE(render)
+using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Rendering;
+using Overpaint.Game.Paint;
 
 namespace Overpaint.Content.Materials;
 
-/// <summary>Makes a node a surface that takes paint.</summary>
+/// <summary>Makes plain meshes into surfaces that take paint. The caller adds the collider, to the same node.</summary>
 public static class Paintable
 {
-    public static void Floor(Node node, Mesh mesh, Texture? albedo = null, Vector4 albedoTiling = default) =>
-        Wall(node, mesh);
+    /// <summary>The stamp shaders size their droplets by this too.</summary>
+    private const float TexelsPerUnit = 8;
 
-    public static void Wall(Node node, Mesh mesh) => node.Add(new MeshRenderer(mesh, MaterialKit.Toon()));
+    /// <summary>A floor. Its vertex colours are multiplied by a picture seen from above, or else by faint tiles.</summary>
+    /// <param name="albedoTiling">The scale (xy) and offset (zw) from the world's x and z to the picture.</param>
+    public static PaintablePlatform Floor(Node node, Mesh mesh, Texture? albedo = null, Vector4 albedoTiling = default)
+    {
+        Dress(node, mesh, Layers.PaintablePlatform, FloorMaterial().With("_MainTexTiling", albedoTiling), albedo);
+        node.Add(new PlatformZones());
+        return node.Add(new PaintablePlatform());
+    }
+
+    /// <summary>A wall or prop, in its vertex colours.</summary>
+    public static PaintableEnvironment Wall(Node node, Mesh mesh)
+    {
+        Dress(node, mesh, Layers.PaintableEnvironment, WallMaterial(), albedo: null);
+        return node.Add(new PaintableEnvironment());
+    }
+
+    public static Material FloorMaterial() => WallMaterial().WithKeyword("PAINT_WAVES").With("_PaintWaveTex", Blank);
+
+    // Ground has no round forms to shadow themselves, so it can take shadows right up to the foot of what casts them.
+    public static Material WallMaterial() =>
+        new Material("paint/surface") { Queue = DrawQueue.Ground }
+            .With("_ShadowBias", 1.5f)
+            .With("_PaintMaskTex", Blank);
+
+    /// <summary>What a surface reads until it has masks of its own.</summary>
+    private static Texture Blank { get; } = new(1, 1);
+
+    private static void Dress(Node node, Mesh mesh, int layer, Material material, Texture? albedo)
+    {
+        var atlas = Atlas.Unwrap(mesh, TexelsPerUnit);
+        node.Layer = layer;
+        node.Add(new MeshRenderer(atlas.Mesh, [.. Enumerable.Repeat(material, mesh.SubMeshCount)]));
+        node.Add(
+            new PaintableRenderer
+            {
+                TextureSize = atlas.Size,
+                Albedo = albedo,
+                UseSpecular = true,
+            }
+        );
+    }
 }

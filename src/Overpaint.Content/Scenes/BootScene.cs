@@ -25,7 +25,7 @@ public static class BootScene
 
         var eventSdk = root.Child("Tunewell");
         eventSdk.SetActive(false);
-        var shaders = root.Add(new ShadersLoader { Collections = [Models], PreWarm = true });
+        var shaders = root.Add(new ShadersLoader { Collections = [Models, PaintBuilder.Shaders], PreWarm = true });
         root.Add(
             new GameLoader
             {

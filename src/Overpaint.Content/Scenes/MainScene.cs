@@ -1,4 +1,6 @@
 using Overpaint.Content.Characters;
+using Overpaint.Content.Levels.Kit;
+using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Modes;
 using Overpaint.Content.Screens.Menu;
@@ -18,7 +20,8 @@ public static class MainScene
         SoundBoard.Build(root);
         CameraRig.Build(root);
 
-        // PENDING(render): paint and water
+        PaintBuilder.Build(root);
+        Lagoon.Build(root, Surfaces.WaterLevel);
         SplashEffects.BuildController(root);
 
         // PENDING(weapons): pools, aims, manager

@@ -111,14 +111,14 @@ internal sealed class CameraPass(RenderSystem system)
         var map = PrepareShadowMap()!;
 
         // A square around what the camera sees at the shadow distance. It moves in whole texels, or edges would crawl.
-        var radius = MathF.Ceiling(Math.Max(camera.HalfExtentAt(distance).Length() * 1.15f, distance * 0.5f));
+        var radius = MathF.Ceiling(Math.Max(camera.HalfExtentAt(distance).Length() * 1.4f, distance * 0.6f));
         var texel = radius * 2 / map.Width;
         var view = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
             light,
             Math.Abs(light.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY
         );
-        var centre = Vector3.Transform(camera.Node.Position + camera.Node.Forward * (distance * 0.9f), view);
+        var centre = Vector3.Transform(camera.Node.Position + camera.Node.Forward * (distance * 1.15f), view);
         view *= Matrix4x4.CreateTranslation(-Vector3.Round(centre / texel) * texel);
         var worldToClip =
             view

@@ -33,7 +33,7 @@ public abstract class ModeController : LevelController
         level.Init();
         level.ActivateLevel(OnLevelActivated);
         InitPaintables(level);
-        ColorContainer.Instance.EnableRGB = enableRGB;
+        ColorContainer.Instance.EnableRGB(enableRGB);
     }
 
     protected void ReportStart(int levelNumber, string name, WeaponType weapon) =>

@@ -123,7 +123,7 @@ public sealed class TeamBrawlLevelController : RankedMatchController
     private void InitCallbacks()
     {
         LevelTimer.OnTimerUpdated(OnTimerUpdated, OnTimerEnd);
-        PaintableController.OnPaintCalculated = OnPaintCalculated;
+        PaintableController.OnPaintCalculated(OnPaintCalculated);
         CharactersController.OnPlayerTeamLeft(PlayerTeamLeft);
         CharactersController.OnPlayerTeamDead(PlayerTeamDestroyed);
         LevelPresenter.OnPresentDone(PlayLevel);

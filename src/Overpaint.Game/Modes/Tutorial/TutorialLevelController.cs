@@ -94,7 +94,7 @@ public sealed class TutorialLevelController : ModeController
     private void InitCallbacks()
     {
         CharactersController.OnBotDeadInTutorial(BotDeadInTutorial);
-        PaintableController.OnPaintCalculated = static _ => { };
+        PaintableController.OnPaintCalculated(static _ => { });
         TowerSpawner.OnTowerDestroyed(OnTowerDestroyed);
     }
 
