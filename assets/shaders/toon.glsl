@@ -32,7 +32,7 @@ void main()
 
     // A faint slope within each band keeps round things round, and the faces of a box apart.
     float lit = Band(normal) * Sunlight();
-    vec3 color = albedo * Light(lit) * (0.95 + 0.06 * dot(normal, _ToSun));
+    vec3 color = Shade(albedo, lit) * (0.95 + 0.06 * dot(normal, _ToSun));
     color += (albedo * 0.14 + 0.05) * Edge(0.68, 0.1, Rim(normal)) * Saturate(normal.y + 0.6);
     color = mix(color, vec3(1.0), Highlight(normal, 0.022) * vExtra.y * lit * 0.8);
     color = mix(color, albedo, vExtra.z);

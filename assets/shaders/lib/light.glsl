@@ -19,6 +19,13 @@ float Band(vec3 normal) { return Edge(0.18, 0.07, dot(normal, _ToSun)); }
 // The light on a surface that is this much in the sun.
 vec3 Light(float lit) { return mix(_Ambient, _SunColor, lit); }
 
+// A colour in that light. Its strongest channels dim least, so that amber in shadow is deep and not muddy.
+vec3 Shade(vec3 color, float lit)
+{
+    vec3 hue = color - min(color.r, min(color.g, color.b));
+    return color * mix(_Ambient * (1.0 + hue * hue * vec3(0.22, 0.14, 0.03)), _SunColor, lit);
+}
+
 // A hard-edged highlight. Its size is about 0.01 for a glint and 0.06 for a broad shine.
 float Highlight(vec3 normal, float size) { return Edge(1.0 - size, size * 0.35, dot(normal, normalize(_ToSun + vToEye))); }
 

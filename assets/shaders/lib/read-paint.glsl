@@ -61,14 +61,16 @@ Paint ReadPaint(float softness)
         dot(votes, vec4(equal(names, names.wwww))));
     paint.color = (texels * Winner(scores, Largest(scores) * 0.6)).rgb;
     paint.cover = dot(heights, weights);
+    heights = mix(min(heights, 1.0 - heights), heights, step(Largest(scores), scores));
 #else
-    vec4 heights = vec4(Largest(texels[0]), Largest(texels[1]), Largest(texels[2]), Largest(texels[3]));
     vec4 teams = texels * weights;
+    vec4 owner = Winner(teams, softness);
+    vec4 heights = owner * texels;
     paint.color = mat4x3(
         Living(_Team1Color, _DeathRange1),
         Living(_Team2Color, _DeathRange2),
         Living(_Team3Color, _DeathRange3),
-        Living(_Team4Color, _DeathRange4)) * Winner(teams, softness);
+        Living(_Team4Color, _DeathRange4)) * owner;
     paint.cover = dot(teams, vec4(1.0));
 #endif
     paint.height = dot(heights, weights);

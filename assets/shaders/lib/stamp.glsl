@@ -8,6 +8,7 @@ struct Grain
     float wobble;
     float dropSize;
     float dropDistance;
+    float dropLuck;
 };
 
 Grain ReadGrain()
@@ -24,14 +25,17 @@ Grain ReadGrain()
     chance += dot(chance, chance.yxz + 33.33);
     chance = fract((chance.xxy + chance.yzz) * chance.zyx);
     vec2 drop = (cell + 0.35 + chance.xy * 0.3) * DropCellTexels;
-    return Grain((ripple.x + ripple.y) * 0.5, chance.z * 0.55, distance(gl_FragCoord.xy, drop) / TexelsPerUnit);
+    return Grain((ripple.x + ripple.y) * 0.5, 0.25 + chance.z * 0.3, distance(gl_FragCoord.xy, drop) / TexelsPerUnit, fract(chance.x * 17.0));
 }
 
 // How far inside a splat this texel lies, in world units, counting the droplets thrown around it.
-float Splat(float fromCentre, float radius, Grain grain)
+float Splat(float fromCentre, float radius, vec4 color, Grain grain)
 {
     float body = radius + grain.wobble * min(radius * 0.13, 0.4) - fromCentre;
-    float size = grain.dropSize * Saturate((radius * 1.3 + 1.3 - fromCentre) * 0.9);
+
+    // Each colour has its own share of the spots, or droplets would pile up in rings.
+    float isOwnSpot = step(fract(grain.dropLuck + dot(color, vec4(0.25, 0.5, 0.75, 1.0))), 0.45);
+    float size = grain.dropSize * isOwnSpot * Saturate((radius * 1.3 + 1.3 - fromCentre) * 1.4);
     float drop = size - grain.dropDistance - Saturate(0.2 - size) * 8.0;
 
     // A droplet that touches the body runs into it.

@@ -28,7 +28,7 @@ void main()
         vec3 offset = vPosition - _Position[i].xyz;
         float fromCentre = length(offset);
         float lobes = Lobes(offset.xz / max(fromCentre, 1e-3), _Position[i].xyz);
-        mask = Stamp(mask, Splat(fromCentre - _Radius[i] * lobes, _Radius[i], grain), _Hardness[i], _Color[i]);
+        mask = Stamp(mask, Splat(fromCentre - _Radius[i] * lobes, _Radius[i], _Color[i], grain), _Hardness[i], _Color[i]);
     }
     Result = mask;
 }

@@ -48,10 +48,10 @@ void main()
     vec3 normal = normalize(vNormal);
     vec3 acrossScreen = dFdx(vPosition), upScreen = dFdy(vPosition);
     float softness = length(upScreen) * 0.9 + 0.01;
-    Paint paint = ReadPaint(softness * 1.5);
+    Paint paint = ReadPaint(softness * 1.2);
 
-    // The paint's slope toward the light, which comes from over the viewer's shoulder on the sun's side.
-    vec3 toLight = _ToSun + _CameraUp * 0.75;
+    // The paint's slope toward the light, which is the sun's, leaning toward the top of the screen.
+    vec3 toLight = _ToSun + _CameraUp * 1.05;
     toLight = normalize(toLight - normal * dot(toLight, normal) + 1e-4);
     vec3 perRight = cross(upScreen, normal), perUp = cross(normal, acrossScreen);
     vec2 uvStep = (dFdx(vUv2) * dot(perRight, toLight) + dFdy(vUv2) * dot(perUp, toLight)) / dot(acrossScreen, perRight);
@@ -73,14 +73,14 @@ void main()
 #ifdef USE_SPECULAR
     float bead = Edge(0.78, 0.2, facing) * Edge(-0.2, 0.16, -abs(rim - 0.52));
     float pool = Edge(1.0 - _Roughness * 0.6, 0.06, shimmer + ripples * 0.5) * (1.0 - rim);
-    float gloss = max(max(bead * 0.75, pool * 0.16), Edge(0.7, 0.15, ripples) * 0.45);
+    float gloss = max(max(bead * 0.75, pool * 0.13), Edge(0.7, 0.15, ripples) * 0.45);
     wet = mix(wet, vec3(1.0), gloss * _SpecularMultiplier * (0.35 + 0.65 * lit));
 #endif
 
     // Paint stands proud of the surface, and shades it a little on the far side.
     vec3 bare = Albedo(normal) * (1.0 - Saturate(paint.cover * 3.0 - 0.7) * Saturate(0.2 - facing) * 0.3);
     vec3 color = mix(bare, wet, Saturate((paint.cover - 0.5) / softness + 1.0));
-    color *= Light(lit) * (0.93 + 0.07 * normal.y + 0.03 * normal.z);
+    color = Shade(color, lit) * (0.93 + 0.07 * normal.y + 0.03 * normal.z);
     Result = vec4(Fog(Poison(color)), 1.0);
 }
 #endif

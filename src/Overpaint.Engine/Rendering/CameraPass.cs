@@ -8,6 +8,9 @@ internal sealed class CameraPass(RenderSystem system)
     /// <summary>Shader time starts again after this many seconds, before a float loses its fine steps.</summary>
     private const float TimePeriod = 3600;
 
+    /// <summary>From over the camera's left shoulder, so that whatever faces it is lit.</summary>
+    private static readonly Vector3 PortraitLight = Vector3.Normalize(new Vector3(0.4f, -0.55f, 0.7f));
+
     private static readonly PropertyId TimeId = "_Time";
     private static readonly PropertyId ScreenSize = "_ScreenSize";
     private static readonly PropertyId CameraPosition = "_CameraPosition";
@@ -53,7 +56,7 @@ internal sealed class CameraPass(RenderSystem system)
     public void DrawPortrait(Camera camera, ReadOnlySpan<Renderer> renderers)
     {
         ShareView(camera);
-        ShareLight(Vector3.Transform(Sun.DefaultDirection, camera.Node.Rotation), Sun.Daylight, new Atmosphere());
+        ShareLight(Vector3.Transform(PortraitLight, camera.Node.Rotation), Sun.Daylight, new Atmosphere());
         Globals.SetKeyword(ShadowsKeyword, false);
         Gather(camera, camera.WorldToClip, renderers, isShadowPass: false);
         system.Device.SetTarget(camera.Target);

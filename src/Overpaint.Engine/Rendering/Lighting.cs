@@ -6,7 +6,7 @@ public sealed class Sun : Component
     public static readonly Color Daylight = new(1, 0.985f, 0.95f, 1);
 
     /// <summary>The direction of the light while no sun is enabled.</summary>
-    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
+    public static readonly Vector3 DefaultDirection = Vector3.Normalize(new Vector3(-0.33f, -0.8f, 0.5f));
 
     /// <summary>What a white surface shows on its lit side.</summary>
     public Color Color { get; set; } = Daylight;
@@ -22,7 +22,7 @@ public sealed class Sun : Component
 public sealed class Atmosphere
 {
     /// <summary>What a white surface shows in shadow.</summary>
-    public Color Ambient { get; set; } = new(0.7f, 0.72f, 0.88f, 1);
+    public Color Ambient { get; set; } = new(0.73f, 0.75f, 0.9f, 1);
 
     public Color FogColor { get; set; } = new(0.75f, 0.92f, 0.95f, 1);
 

@@ -4,5 +4,6 @@ namespace Playtest.Scenarios;
 public sealed class Gallery : Scenario
 {
     public override string Name => "gallery";
-    public override IReadOnlyList<Act> Acts => [new("shapes", ShapeGallery.Play), new("interface", InterfaceGallery.Play)];
+    public override IReadOnlyList<Act> Acts =>
+        [new("shapes", ShapeGallery.Play), new("interface", InterfaceGallery.Play)];
 }

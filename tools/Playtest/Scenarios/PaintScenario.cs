@@ -57,8 +57,14 @@ public sealed class PaintScenario : Scenario
             var (team, isRoller) = ((Team)(i % teams), i == Brushes.Length - 1);
             driver.Expect(OwnerAt(floor, Spot(i, -8, 0), teams) == team, $"brush {i} to paint the floor");
             driver.Expect(OwnerAt(wall, Spot(i, WallFace, 4.5f), teams) == team, $"brush {i} to paint the wall");
-            driver.Expect(floor.CanSwimOnPoint(team, Spot(i, -8, 0)) != isRoller, $"brush {i} to claim its floor, unless it is the roller");
-            driver.Expect(OwnerAt(floor, Spot(i, 2, 0), teams) is null, $"brush {i} to leave the floor further on bare");
+            driver.Expect(
+                floor.CanSwimOnPoint(team, Spot(i, -8, 0)) != isRoller,
+                $"brush {i} to claim its floor, unless it is the roller"
+            );
+            driver.Expect(
+                OwnerAt(floor, Spot(i, 2, 0), teams) is null,
+                $"brush {i} to leave the floor further on bare"
+            );
         }
 
         // Streams that cross one another, a stamp a frame, as in a fight.
@@ -72,7 +78,10 @@ public sealed class PaintScenario : Scenario
                 driver.Step();
             }
             driver.Run(SpreadSeconds);
-            driver.Expect(OwnerAt(floor, point, teams) == (Team)team && floor.CanSwimOnPoint((Team)team, point), $"team {team} to cover the others");
+            driver.Expect(
+                OwnerAt(floor, point, teams) == (Team)team && floor.CanSwimOnPoint((Team)team, point),
+                $"team {team} to cover the others"
+            );
         }
         driver.Run(1);
         driver.Shot($"paint-{teams}-colours");
@@ -107,7 +116,10 @@ public sealed class PaintScenario : Scenario
 
         driver.Run(2);
         var slot = (int)ColorContainer.Instance.GetRandomizedTeam(Team.Team2);
-        driver.Expect(floor.GetRenderer().Material.GetColor($"_Team{slot + 1}Color") == Palette.DeadPaint, "its paint to turn grey");
+        driver.Expect(
+            floor.GetRenderer().Material.GetColor($"_Team{slot + 1}Color") == Palette.DeadPaint,
+            "its paint to turn grey"
+        );
     }
 
     private static void BuildRig(Node root)
@@ -127,7 +139,10 @@ public sealed class PaintScenario : Scenario
         }
 
         var (floor, wall) = (root.Child("Floor"), root.Child("Wall"));
-        Paintable.Floor(floor, Solid(floor, Shapes.Slab(Polygon.Rounded(Polygon.Rectangle(34, 80), 3), 4, bevel: 0.5f), Palette.Floor));
+        Paintable.Floor(
+            floor,
+            Solid(floor, Shapes.Slab(Polygon.Rounded(Polygon.Rectangle(34, 80), 3), 4, bevel: 0.5f), Palette.Floor)
+        );
         Paintable.Wall(wall, Solid(wall, Shapes.Box(2, 7, 76, bevel: 0.4f).At(WallFace - 1, 3.5f, 0), Palette.Wall));
     }
 
@@ -155,7 +170,9 @@ public sealed class PaintScenario : Scenario
         return Enumerable
             .Range(0, teams)
             .Select(team => (Team?)team)
-            .FirstOrDefault(team => Vector4.Distance(texel, ColorContainer.Instance.GetTeamPaintMaskColor(team!.Value).ToVector()) < 0.02f);
+            .FirstOrDefault(team =>
+                Vector4.Distance(texel, ColorContainer.Instance.GetTeamPaintMaskColor(team!.Value).ToVector()) < 0.02f
+            );
     }
 
     private static Color Read(PaintableObject surface, RenderTexture texture, Vector3 point)
@@ -165,9 +182,13 @@ public sealed class PaintScenario : Scenario
         {
             var (a, b, c) = (mesh.Vertices[corners[0]], mesh.Vertices[corners[1]], mesh.Vertices[corners[2]]);
             var front = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
-            float Share(Vertex from, Vertex to) => Vector3.Dot(Vector3.Cross(from.Position - point, to.Position - point), front) / front.LengthSquared();
+            float Share(Vertex from, Vertex to) =>
+                Vector3.Dot(Vector3.Cross(from.Position - point, to.Position - point), front) / front.LengthSquared();
             var shares = new Vector3(Share(b, c), Share(c, a), Share(a, b));
-            if (Vector3.GreaterThanOrEqualAll(shares, Vector3.Zero) && Math.Abs(Vector3.Dot(point - a.Position, front.Normalized)) < 0.05f)
+            if (
+                Vector3.GreaterThanOrEqualAll(shares, Vector3.Zero)
+                && Math.Abs(Vector3.Dot(point - a.Position, front.Normalized)) < 0.05f
+            )
             {
                 var texel = (a.Uv2 * shares.X + b.Uv2 * shares.Y + c.Uv2 * shares.Z) * texture.Width;
                 return texture.ReadBack().GetPixel((int)texel.X, (int)texel.Y);

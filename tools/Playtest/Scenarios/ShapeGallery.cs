@@ -19,7 +19,14 @@ public static class ShapeGallery
     {
         var camera = root.Child("Camera", new Vector3(0, 21, -29));
         camera.LookAt(new Vector3(0, 1, 0));
-        camera.Add(new Camera { FieldOfView = 30, ShadowDistance = 32, Background = Palette.Shallows });
+        camera.Add(
+            new Camera
+            {
+                FieldOfView = 30,
+                ShadowDistance = 32,
+                Background = Palette.Shallows,
+            }
+        );
 
         Node Show(Shape shape, Material material, float x, float z)
         {
@@ -41,7 +48,14 @@ public static class ShapeGallery
             Shapes.Torus(1.1f, 0.45f, 24, 10).Rotated(-60, 0, 0),
             Shapes.Tube(Shapes.Bend(new(-1.2f, -1.2f, 0), new(0, 3.5f, 0), new(1.2f, -1.2f, 0), 10), 0.4f),
             Shapes.Extrusion(Polygon.Rounded(Polygon.Star(1.9f, 0.95f), 0.35f), 0.9f, bevel: 0.12f),
-            Shapes.Lathe([new(0, -1.5f), new(1, -1.5f), new(1.4f, -0.4f), new(0.6f, 0.9f), new(0.9f, 1.5f), new(0, 1.5f)]),
+            Shapes.Lathe([
+                new(0, -1.5f),
+                new(1, -1.5f),
+                new(1.4f, -0.4f),
+                new(0.6f, 0.9f),
+                new(0.9f, 1.5f),
+                new(0, 1.5f),
+            ]),
             Shapes.Sphere(1.5f, 6).Faceted(),
         ];
         for (var i = 0; i < shapes.Length; i++)
@@ -53,12 +67,28 @@ public static class ShapeGallery
         Show(ball, MaterialKit.Glass().With("_GlowColor", Palette.Outline), -10, -5);
         Show(ball, MaterialKit.WetPaint().With("_Color", Palette.Pink), -5, -5);
         Show(ball, MaterialKit.Outlined().With("_Color", Palette.Lime).With("_Flash", 0.6f), 0, -5);
-        Show(ball, MaterialKit.Outlined().With("_Color", Palette.Amber).With("_OutlineScale2", 0.3f).With("_OutlineColor2", Palette.Red), 5, -5);
+        Show(
+            ball,
+            MaterialKit
+                .Outlined()
+                .With("_Color", Palette.Amber)
+                .With("_OutlineScale2", 0.3f)
+                .With("_OutlineColor2", Palette.Red),
+            5,
+            -5
+        );
 
         var sitter = Show(shapes[7], MaterialKit.Outlined().With("_Color", Palette.MainButton), 0, 100);
-        Show(Shapes.Quad(3.5f, 3.5f), MaterialKit.Particle(Portrait.Take(sitter, 128, 128, new Vector3(10, 25, 0))), 10, -5);
+        Show(
+            Shapes.Quad(3.5f, 3.5f),
+            MaterialKit.Particle(Portrait.Take(sitter, 128, 128, new Vector3(10, 25, 0))),
+            10,
+            -5
+        );
 
-        var line = root.Add(new RibbonLine(MaterialKit.Translucent(Palette.Violet)) { StartWidth = 0.4f, EndWidth = 0.05f });
+        var line = root.Add(
+            new RibbonLine(MaterialKit.Translucent(Palette.Violet)) { StartWidth = 0.4f, EndWidth = 0.05f }
+        );
         line.SetPositions(Shapes.Bend(new(-12, 0.3f, -7.5f), new(0, 1.5f, -9), new(12, 0.3f, -7.5f), 20));
     }
 }
