@@ -59,19 +59,24 @@ Paint ReadPaint(float softness)
         dot(votes, vec4(equal(names, names.yyyy))),
         dot(votes, vec4(equal(names, names.zzzz))),
         dot(votes, vec4(equal(names, names.wwww))));
-    paint.color = (texels * Winner(scores, Largest(scores) * 0.6)).rgb;
+
+    // Bare texels are black, so colours may mix only where all four are painted.
+    float isAllPaint = step(Largest(-heights), -0.48);
+    paint.color = (texels * Winner(scores, mix(Largest(scores) * 0.3, softness * 0.6, isAllPaint))).rgb;
     paint.cover = dot(heights, weights);
     heights = mix(min(heights, 1.0 - heights), heights, step(Largest(scores), scores));
 #else
     vec4 teams = texels * weights;
-    vec4 owner = Winner(teams, softness);
+    vec4 owner = Winner(teams, softness * 0.85);
     vec4 heights = owner * texels;
     paint.color = mat4x3(
         Living(_Team1Color, _DeathRange1),
         Living(_Team2Color, _DeathRange2),
         Living(_Team3Color, _DeathRange3),
         Living(_Team4Color, _DeathRange4)) * owner;
-    paint.cover = dot(teams, vec4(1.0));
+
+    // A little of the other teams' share closes the seam between two paints.
+    paint.cover = mix(Largest(teams), dot(teams, vec4(1.0)), 0.2);
 #endif
     paint.height = dot(heights, weights);
     paint.slope = mix(heights.yz - heights.x, heights.w - heights.zy, f.yx) * vec2(size);

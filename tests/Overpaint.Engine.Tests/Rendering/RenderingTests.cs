@@ -1,0 +1,104 @@
+using Overpaint.Engine.Modelling;
+using Overpaint.Engine.Rendering;
+
+namespace Overpaint.Tests.Rendering;
+
+public sealed class RenderingTests : WorldTest
+{
+    private readonly RecordingGraphics _device = new();
+    private readonly RenderSystem _system;
+    private readonly Camera _camera;
+
+    public RenderingTests()
+    {
+        _system = World.Install(new RenderSystem(_device));
+        _camera = new Node("Camera").Add(new Camera { ShadowDistance = 0, CullingMask = LayerMask.Of(0) });
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ViewportAgreesWithTheProjectionAndRoundTrips(bool orthographic)
+    {
+        _camera.Orthographic = orthographic;
+        _camera.Node.SetPose(new Vector3(30, 50, 0), Quaternion.Euler(60, -90, 0));
+        var point = new Vector3(-2, 0, 4);
+
+        var view = _camera.WorldToViewport(point);
+        var clip = Vector4.Transform(point, _camera.WorldToClip);
+
+        Assert.True(view is { X: > 0.5f, Y: > 0.5f, Z: > 0 }, "looking toward -x, +z is to the right");
+        Assert.Equal(view.X, clip.X / clip.W * 0.5f + 0.5f, 0.001f);
+        Assert.Equal(view.Y, clip.Y / clip.W * 0.5f + 0.5f, 0.001f);
+        Assert.InRange(Vector3.Distance(point, _camera.ViewportToWorld(view)), 0, 0.01f);
+    }
+
+    [Fact]
+    public void DrawsWhatItSeesSolidsNearFirstThenBlendedFarFirst()
+    {
+        var glass = new Material("glass") { Blend = Blend.Premultiplied };
+        Show("near glass", 5, glass);
+        Show("far glass", 30, glass);
+        Show("far", 20, new Material("toon").With("_OutlineScale", 0.1f));
+        Show("near", 10, new Material("toon"));
+        var behind = Show("behind", -10, glass);
+        Show("masked", 10, glass).Node.Layer = 1;
+        Show("hidden", 10, glass).Node.SetActive(false);
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["near Main", "far Main", "far Outline", "far glass Main", "near glass Main"],
+            _device.Draws.Select(draw => $"{draw.Call.Mesh.Name} {draw.Call.Pass}")
+        );
+        Assert.False(behind.IsVisible);
+    }
+
+    [Fact]
+    public void ARenderersOwnMaterialLeavesTheSharedOneAlone()
+    {
+        var shared = new Material("toon").With("_Flash", 0.25f).WithKeyword("POISON");
+        var own = Show("own", 10, shared).Material;
+
+        own.Set("_Tint", 1);
+
+        Assert.Equal((0.25f, true), (own.GetFloat("_Flash"), own.HasKeyword("POISON")));
+        Assert.Equal(0, shared.GetFloat("_Tint"));
+    }
+
+    [Fact]
+    public void ABatchSplitsOnlyWhereItsStateChanges()
+    {
+        var batch = new Batch2D();
+        foreach (var texture in new[] { null, null, Texture.White, Texture.White, null })
+        {
+            batch.Texture = texture;
+            batch.AddQuad(default, default, default, default);
+        }
+        Assert.Equal(3, batch.RunCount);
+    }
+
+    [Fact]
+    public void AFrameAllocatesNothing()
+    {
+        Restart();
+        var system = World.Install(new RenderSystem(new SilentGraphics()));
+        new Node("Camera").Add<Camera>();
+        for (var i = 0; i < 40; i++)
+            Show("box", 50 - i, new Material("toon"));
+        system.DrawFrame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        system.DrawFrame();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static MeshRenderer Show(string name, float z, Material material) =>
+        new Node(name) { Position = new Vector3(0, 0, z) }.Add(new MeshRenderer(Shapes.Box(1, 1, 1).ToMesh(name), material));
+
+    private sealed class SilentGraphics : HeadlessGraphics
+    {
+        public override bool CanDraw => true;
+    }
+}

@@ -1,0 +1,125 @@
+using Overpaint.Content.Materials;
+using Overpaint.Game.Paint;
+
+namespace Overpaint.Tests.Paint;
+
+public sealed class BrushTests : PaintTest
+{
+    [Fact]
+    public void AStampInViewSpreadsAndOneOutOfViewLandsAtOnce()
+    {
+        Floor.DrawByBazooka(Team.Team2, Vector3.Zero, 10);
+        var passes = Passes("circles", 30);
+        var radii = passes.ConvertAll(pass => pass.GetFloat("_Radius1"));
+        Assert.InRange(radii[0], 3, 4);
+        Assert.Equal(radii.Order().Distinct(), radii);
+        Assert.Equal(10, radii[^1]);
+        Assert.Equal(Colors.GetTeamPaintMaskColor(Team.Team2), passes[0].GetColor("_Color1"));
+
+        Floor.DrawByBazooka(Team.Team2, OutOfView, 10);
+        Assert.Equal(10, Assert.Single(Passes("circles", 30)).GetFloat("_Radius1"));
+    }
+
+    [Theory]
+    [InlineData(true, 31, 40)]
+    [InlineData(false, 32, 32)]
+    public void AFullBatchDefersSpreadingStampsAndDropsOthers(bool inView, int firstBatch, int landed)
+    {
+        for (var i = 0; i < 40; i++)
+            Floor.DrawByMachineGun(Team.Team1, inView ? Vector3.Zero : OutOfView, 2.5f);
+
+        var passes = Passes("circles", 30);
+
+        Assert.Equal(firstBatch, passes[0].GetFloat("_Count"));
+        Assert.Equal(landed, passes.Sum(pass => Enumerable.Range(1, (int)pass.GetFloat("_Count")).Count(i => pass.GetFloat($"_Radius{i}") == 2.5f)));
+    }
+
+    [Fact]
+    public void APassAlsoRedrawsWhereTheOtherMaskIsBehind()
+    {
+        Floor.DrawByBazooka(Team.Team1, OutOfView, 2);
+        Step();
+        Floor.DrawByBazooka(Team.Team1, -OutOfView, 2);
+
+        var pass = Assert.Single(Passes("circles"));
+
+        Assert.True(pass.GetVector("_RegionMin").X < -17 && pass.GetVector("_RegionMax").X > 17);
+    }
+
+    [Fact]
+    public void ASniperLineWaitsAndARollerStrokeDoesNot()
+    {
+        Floor.DrawBySniperRiffle(Team.Team1, Vector3.Zero, OutOfView, 2);
+        Assert.Empty(Passes("lines"));
+        Assert.Equal(0, Passes("lines", 30)[^1].GetFloat("_UseY1"));
+
+        Floor.DrawByPaintRoller(Team.Team2, Vector3.Zero, OutOfView, 2);
+        Assert.Equal(1, Assert.Single(Passes("lines")).GetFloat("_UseY1"));
+        Assert.True(Floor.CanSwimOnPoint(Team.Team1, Vector3.Zero), "the roller claims no floor");
+    }
+
+    [Fact]
+    public void APistolHitSpillsOntoNeighboursAndIgnoresUnregisteredOnes()
+    {
+        AddSurface(new Vector3(-19, 1, 2), Vector3.One, Paintable.Wall);
+        var foot = new Vector3(-20, 1, 0);
+
+        Wall.DrawByPistol(Team.Team1, foot, foot, 4);
+
+        Assert.Single(Passes("circles"));
+        Assert.True(Floor.CanSwimOnPoint(Team.Team1, foot));
+    }
+
+    [Fact]
+    public void StampsWaitForTheirSurfacesTextures()
+    {
+        Floor.DestroyTextures();
+        for (var i = 0; i < 40; i++)
+            Floor.DrawByBazooka(Team.Team1, OutOfView, 4);
+        Assert.Empty(Passes("circles", 30));
+
+        Floor.CreateTextures();
+
+        Assert.Equal(40, Passes("circles", 5).Sum(pass => pass.GetFloat("_Count")));
+    }
+
+    [Fact]
+    public void RunningOutOfRecordsIsHarmlessAndTheMatchsEndFreesThemAll()
+    {
+        for (var i = 0; i < 400; i++)
+            Floor.DrawByShotGun(Team.Team1, Vector3.Zero, 2);
+        Step();
+
+        Tally.DisablePaintables();
+        Floor.DrawByShotGun(Team.Team1, Vector3.Zero, 2);
+
+        Assert.Empty(Passes("circles", 5));
+        Assert.Equal(300, PaintManager.Instance.ColorPainter.FreeRecords);
+    }
+
+    [Fact]
+    public void WavesAreCappedThenFadeAndAreClearedOnceOutOfSight()
+    {
+        for (var i = 0; i < 41; i++)
+            Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.Zero, Vector3.UnitX);
+        Assert.Equal(40, Assert.Single(Passes("waves")).GetFloat("_Count"));
+        Assert.Equal([0f, 0f], Passes("wave-update", 2).Select(pass => pass.GetFloat("_Clear")));
+
+        Camera.Node.Position = new Vector3(500, 30, 0);
+
+        Assert.Equal(1, Assert.Single(Passes("wave-update", 10)).GetFloat("_Clear"));
+    }
+
+    [Fact]
+    public void AHitAllocatesNothing()
+    {
+        Camera.Node.Position = new Vector3(500, 30, 0);
+        var before = 0L;
+        for (var i = 0; i < 100; i++)
+        {
+            before = i == 50 ? GC.GetAllocatedBytesForCurrentThread() : before;
+            Floor.DrawByPistol(Team.Team1, new Vector3(-19, 0, 0), Vector3.Zero, 4);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}

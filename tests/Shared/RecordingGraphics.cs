@@ -1,0 +1,18 @@
+using Overpaint.Engine.Rendering;
+
+namespace Overpaint.Tests;
+
+/// <summary>A graphics device that notes each draw, with its material as it stood at that moment.</summary>
+public sealed class RecordingGraphics : HeadlessGraphics
+{
+    private RenderTexture? _target;
+
+    public List<(RenderTexture? Target, DrawCall Call)> Draws { get; } = [];
+
+    public override bool CanDraw => true;
+
+    public override void SetTarget(RenderTexture? target) => _target = target;
+
+    public override void Draw(in DrawCall call, ShaderGlobals globals) =>
+        Draws.Add((_target, call with { Material = call.Material.Clone() }));
+}
