@@ -1,7 +1,7 @@
 using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Rendering;
 
-namespace Overpaint.Tests.Modelling;
+namespace Overpaint.Engine.Tests.Modelling;
 
 public sealed class ShapeTests
 {
@@ -36,27 +36,44 @@ public sealed class ShapeTests
     public void AnAtlasGivesEachVisibleFaceTexelsOfItsOwn()
     {
         const float Density = 8;
-        var atlas = Atlas.Unwrap((Shapes.Slab(Ell, 2, bevel: 0.3f) + Shapes.Box(6, 3, 1).Rotated(0, 30, 0).At(9, 0, 0)).ToMesh(), Density);
+        var atlas = Atlas.Unwrap(
+            (Shapes.Slab(Ell, 2, bevel: 0.3f) + Shapes.Box(6, 3, 1).Rotated(0, 30, 0).At(9, 0, 0)).ToMesh(),
+            Density
+        );
 
         HashSet<(int, int)> taken = [];
-        foreach (var triangle in Triangles(atlas.Mesh).Where(t => Front(t).Length() > 1e-5f && Front(t).Normalized.Y > -0.5f))
+        foreach (
+            var triangle in Triangles(atlas.Mesh).Where(t => Front(t).Length() > 1e-5f && Front(t).Normalized.Y > -0.5f)
+        )
         {
             var uv = triangle.Select(vertex => vertex.Uv2 * atlas.Size).ToArray();
             float Side(int i, Vector2 point) => Vector2.Cross(uv[(i + 1) % 3] - uv[i], point - uv[i]);
-            Assert.All(uv, corner => Assert.True(corner.X >= 1.9f && corner.Y >= 1.9f && Math.Max(corner.X, corner.Y) <= atlas.Size - 1.9f));
+            Assert.All(
+                uv,
+                corner =>
+                    Assert.True(
+                        corner.X >= 1.9f && corner.Y >= 1.9f && Math.Max(corner.X, corner.Y) <= atlas.Size - 1.9f
+                    )
+            );
             Assert.InRange(Math.Abs(Side(0, uv[2])) / Front(triangle).Length() / (Density * Density), 0.65f, 1.01f);
 
             for (var x = 0; x < atlas.Size; x++)
             for (var y = 0; y < atlas.Size; y++)
             {
-                if (Enumerable.Range(0, 3).All(i => Side(i, new Vector2(x + 0.51f, y + 0.53f)) * Math.Sign(Side(0, uv[2])) > 1e-3f))
+                if (
+                    Enumerable
+                        .Range(0, 3)
+                        .All(i => Side(i, new Vector2(x + 0.51f, y + 0.53f)) * Math.Sign(Side(0, uv[2])) > 1e-3f)
+                )
                     Assert.True(taken.Add((x, y)), $"texel {x}, {y} is shared");
             }
         }
         Assert.NotEmpty(taken);
     }
 
-    private static IEnumerable<Vertex[]> Triangles(Mesh mesh) => mesh.Indices.ToArray().Select(i => mesh.Vertices[i]).Chunk(3);
+    private static IEnumerable<Vertex[]> Triangles(Mesh mesh) =>
+        mesh.Indices.ToArray().Select(i => mesh.Vertices[i]).Chunk(3);
 
-    private static Vector3 Front(Vertex[] t) => Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);
+    private static Vector3 Front(Vertex[] t) =>
+        Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position);
 }

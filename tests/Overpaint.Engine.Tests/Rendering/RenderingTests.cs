@@ -1,7 +1,7 @@
 using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Rendering;
 
-namespace Overpaint.Tests.Rendering;
+namespace Overpaint.Engine.Tests.Rendering;
 
 public sealed class RenderingTests : WorldTest
 {
@@ -95,7 +95,9 @@ public sealed class RenderingTests : WorldTest
     }
 
     private static MeshRenderer Show(string name, float z, Material material) =>
-        new Node(name) { Position = new Vector3(0, 0, z) }.Add(new MeshRenderer(Shapes.Box(1, 1, 1).ToMesh(name), material));
+        new Node(name) { Position = new Vector3(0, 0, z) }.Add(
+            new MeshRenderer(Shapes.Box(1, 1, 1).ToMesh(name), material)
+        );
 
     private sealed class SilentGraphics : HeadlessGraphics
     {

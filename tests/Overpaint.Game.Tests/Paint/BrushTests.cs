@@ -1,7 +1,7 @@
 using Overpaint.Content.Materials;
 using Overpaint.Game.Paint;
 
-namespace Overpaint.Tests.Paint;
+namespace Overpaint.Game.Tests.Paint;
 
 public sealed class BrushTests : PaintTest
 {
@@ -31,7 +31,12 @@ public sealed class BrushTests : PaintTest
         var passes = Passes("circles", 30);
 
         Assert.Equal(firstBatch, passes[0].GetFloat("_Count"));
-        Assert.Equal(landed, passes.Sum(pass => Enumerable.Range(1, (int)pass.GetFloat("_Count")).Count(i => pass.GetFloat($"_Radius{i}") == 2.5f)));
+        Assert.Equal(
+            landed,
+            passes.Sum(pass =>
+                Enumerable.Range(1, (int)pass.GetFloat("_Count")).Count(i => pass.GetFloat($"_Radius{i}") == 2.5f)
+            )
+        );
     }
 
     [Fact]

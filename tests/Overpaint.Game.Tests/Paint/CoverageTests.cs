@@ -1,7 +1,7 @@
 using Overpaint.Content.Materials;
 using Overpaint.Game.Paint;
 
-namespace Overpaint.Tests.Paint;
+namespace Overpaint.Game.Tests.Paint;
 
 public sealed class CoverageTests : PaintTest
 {
@@ -91,8 +91,18 @@ public sealed class CoverageTests : PaintTest
         var teams = Enum.GetValues<Team>()[..slots];
 
         Assert.Equal(teams, teams.Select(Colors.GetRandomizedTeam).Order());
-        Assert.All(teams, team => Assert.Equal(Colors.GetCharacterColor(Colors.GetRandomizedTeam(team), getOrigin: true), Colors.GetCharacterColor(team)));
-        Assert.Equal("no color index:12Neutral", Assert.Throws<InvalidOperationException>(() => Colors.GetSplashColor(Team.Neutral, true)).Message);
+        Assert.All(
+            teams,
+            team =>
+                Assert.Equal(
+                    Colors.GetCharacterColor(Colors.GetRandomizedTeam(team), getOrigin: true),
+                    Colors.GetCharacterColor(team)
+                )
+        );
+        Assert.Equal(
+            "no color index:12Neutral",
+            Assert.Throws<InvalidOperationException>(() => Colors.GetSplashColor(Team.Neutral, true)).Message
+        );
     }
 
     [Fact]

@@ -6,7 +6,7 @@ using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Paint;
 
-namespace Overpaint.Tests.Paint;
+namespace Overpaint.Game.Tests.Paint;
 
 /// <summary>A floor 40 units square with a wall on its west side, under a camera that sees only its middle.</summary>
 public abstract class PaintTest : WorldTest
@@ -34,7 +34,9 @@ public abstract class PaintTest : WorldTest
             surface.CreateTextures();
             Tally.AddPaintale(surface);
         }
-        Tally.SetTeams([.. new[] { Team.Team1, Team.Team2, Team.Team3 }.Select(team => new PlayerPoint { Team = team })]);
+        Tally.SetTeams([
+            .. new[] { Team.Team1, Team.Team2, Team.Team3 }.Select(team => new PlayerPoint { Team = team }),
+        ]);
         Tally.EnableWinHack(false);
         Tally.EnablePainting();
     }
@@ -63,6 +65,9 @@ public abstract class PaintTest : WorldTest
         Step(steps);
         var draws = _device.Draws.Where(draw => draw.Call.Mesh == (surface ?? Floor).GetRenderer().Mesh).ToList();
         Assert.DoesNotContain(draws, draw => draw.Target is null || draw.Target == draw.Call.Material.Texture);
-        return [.. draws.Select(draw => draw.Call.Material).Where(material => material.Shader.Name == "paint/" + shader)];
+        return
+        [
+            .. draws.Select(draw => draw.Call.Material).Where(material => material.Shader.Name == "paint/" + shader),
+        ];
     }
 }
