@@ -104,6 +104,44 @@ public sealed class LootSaveTests : SaveTest
         Assert.Equivalent(new SaveLittleLootbox(true, false, true, 3, 0, Stamp), LoadSlots()[1]);
     }
 
+    [Fact]
+    public void FilesOfAnotherVersionGiveNoContentAndAreKept()
+    {
+        const string Slot = "01' ' 02000000 000000";
+        Put("newSavingLoot", $"03 01000000 {GunEntry}");
+        Put("newBattlePass", "01 05000000 02'1 '");
+        Put("newSavingLootTime", $"01 03000000 {Slot} {Slot} {Slot}");
+        var saves = NewController();
+
+        saves.RewriteToNewSave([_gun]);
+        saves.LoadLootSaveFile([_gun], 1);
+
+        Assert.Equal(
+            (null, 0, 0),
+            (saves.SaveLoot.Names[0], saves.SaveLoot.Level[0], saves.SaveLoot.MarkAsUsedCount[0])
+        );
+        Assert.Equal((0, 0), (saves.SaveBattlePassStruct.CupCount, saves.SaveBattlePassStruct.OpenItemsIndex.Count));
+        Assert.Null(saves.SaveLootTime);
+        Assert.Equal(["newBattlePass", "newSavingLoot", "newSavingLootTime"], Files.Names.Order());
+    }
+
+    [Fact]
+    public void ClearingForgetsTheSlotsAsWell()
+    {
+        var saves = NewController();
+        saves.SaveLoots([_gun]);
+        saves.SaveBatllePassCups(3);
+        saves.SaveLootbox(new SaveLootTimeStruck(3));
+        saves.SaveSpecialLootTimerToFile(new Slot(StateIndex: 2), 0);
+
+        saves.Clear();
+        Assert.False(saves.IsAnySaveExist());
+        Assert.Empty(Files.Names);
+
+        saves.SaveSpecialLootTimerToFile(new Slot(StateIndex: 1), 2);
+        Assert.Equal([0, 0, 1], LoadSlots().Select(slot => slot!.LootboxStateIndex));
+    }
+
     [Theory]
     [InlineData(false, 2, 2, 2)]
     [InlineData(false, 5, 1, 5)]
