@@ -44,6 +44,25 @@ public sealed class LootSaveTests : SaveTest
         Assert.Equal([-1, -1, 4, 0], saves.SaveLoot.PlayerHaveCards);
     }
 
+    [Theory]
+    [InlineData(29, true, true)]
+    [InlineData(30, true, false)]
+    [InlineData(30, false, true)]
+    [InlineData(29, false, false)]
+    public void ALootListWithAHatOrABodyOutOfPlaceIsRefusedByName(int place, bool isHat, bool isAccepted)
+    {
+        var list = Enumerable.Range(0, place).Select(_ => (LootSO)_gun).ToList();
+        list.Add(
+            isHat ? Hat("Cone") : new LootSO("SuitLoot", new BodyShopItem { AssetName = "Suit", ItemName = "Suit" })
+        );
+        var check = () => NewController().RewriteToNewSave([.. list]);
+
+        if (isAccepted)
+            check();
+        else
+            Assert.Contains(list[^1].AssetName, Assert.Throws<InvalidOperationException>(check).Message);
+    }
+
     [Fact]
     public void WithoutALootFileThereIsNothingToOverwriteTheItemsWith()
     {
