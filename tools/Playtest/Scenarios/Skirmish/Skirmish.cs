@@ -54,9 +54,13 @@ public sealed class Skirmish : Scenario
         };
 
         driver.Shot("start");
+
+        // The stream lands far ahead, so the base's deck alone is too short: the way leads down a ramp toward the
+        // middle. The stream also stops at whoever stands in it, so the teammates leave first.
+        driver.WaitUntil(() => pilot.NearestTeammateDistance() > 12, 10, "the teammates to leave the spawn");
         var home = pilot.Position;
-        var ahead = home + player.Node.Forward * 24;
-        pilot.WalkTo(ahead, within: 4, seconds: 4, paint: true);
+        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
+        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 1);
         driver.Expect(StandsIn(player, player.Team), "the stream to have painted the way");
         pilot.Swim(true);
         for (var end = Time.Now + 3; player.PlayerSwimmer is not { IsSwim: true, SwimTime: > 0.35f }; driver.Step())
