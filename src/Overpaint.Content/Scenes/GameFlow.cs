@@ -1,3 +1,4 @@
+using Overpaint.Content.Screens.Shop;
 using Overpaint.Content.Sprites;
 using Overpaint.Game.Characters.Bots.Strategy;
 using Overpaint.Game.Characters.Controls;
@@ -51,7 +52,7 @@ public static class GameFlow
                 GameSettings = node.Add(new GameSettings { FlagManager = flags }),
                 LevelLoader = loader,
                 LootBoxScene = root.Child("Loot-box scene"),
-                LootsSO = [],
+                LootsSO = LootCatalogue.Saved,
                 LoadTutorial = true,
             }
         );

@@ -50,7 +50,7 @@ public abstract class LootBox : Component
     public virtual int SpecialRandomCards() => 0;
 
     public int GenerateCardsForLoot(LootSO lootSO) =>
-        lootSO.LootFileName switch
+        lootSO.AssetName switch
         {
             HealthName => _randomHealthCards.GetRandom(),
             CoinName => _randomCoinCards.GetRandom(),
@@ -60,7 +60,7 @@ public abstract class LootBox : Component
 
     public static void AddMoney(Wallet wallet, LootSO moneyLoot)
     {
-        if (moneyLoot.LootFileName == CoinName)
+        if (moneyLoot.AssetName == CoinName)
             wallet.AddMoney(moneyLoot.LastCardsAdd);
     }
 

@@ -19,7 +19,7 @@ public sealed class ShopController : Component
     public required ClothItems BodyClothItems { get; init; }
     public required ClothItems HutClothItems { get; init; }
     public required ClothItems PaintClothItems { get; init; }
-    public required SkinController SkinController { get; init; }
+    public SkinController SkinController { get; set; } = null!;
 
     /// <summary>A developer's switch: forget the shop's files at start.</summary>
     public bool ClearShopSave { get; init; }

@@ -8,8 +8,8 @@ public sealed class ShopPurchaseData : Component
 {
     private Dictionary<int, int> _rewardWatched = [];
 
-    public required Wallet Wallet { get; init; }
-    public required WinCounter WinCounter { get; init; }
+    public Wallet Wallet { get; set; } = null!;
+    public WinCounter WinCounter { get; set; } = null!;
 
     /// <summary>A developer's switch: start with <see cref="Money"/> and <see cref="WinsCount"/>.</summary>
     public bool SetMoneyCount { get; init; }

@@ -22,7 +22,7 @@ public sealed class HealthView : Component
     private bool _isBlockAnimation;
 
     public required MultiplyLootSO HealthSO { get; init; }
-    public required CharcterStatsManager CharcterStatsManager { get; init; }
+    public CharcterStatsManager CharcterStatsManager { get; set; } = null!;
     public required Label LevelText { get; init; }
     public required Label HealthValueText { get; init; }
     public required Label PaintText { get; init; }

@@ -14,7 +14,7 @@ public sealed class LootInfoPanelView : Component
     private int _price;
 
     public required Node InfoCanvas { get; init; }
-    public required Wallet Wallet { get; init; }
+    public Wallet Wallet { get; set; } = null!;
     public required Label NameText { get; init; }
     public required Label LevelText { get; init; }
     public required Label FindInText { get; init; }
