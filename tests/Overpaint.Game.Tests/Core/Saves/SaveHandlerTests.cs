@@ -56,6 +56,39 @@ public sealed class SaveHandlerTests : SaveTest
         Assert.Null(_handler.LoadToArrayWithPrivateMembers([new ExampleData(), new ExampleData()]));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void TheSelfTestGetsBackWhatItSavedInEveryForm(bool isArray, bool isPrivate)
+    {
+        List<string> lines = [];
+        void Note(LogLevel level, string message) => lines.Add(message);
+        Log.Written += Note;
+        new Node("Checker").Add(new SaveChecker { IsSerializeArray = isArray, IsSerializePrivateFields = isPrivate });
+        Log.Written -= Note;
+
+        // The plain array form keeps public fields only, so the name and the number stay behind.
+        string[] expected = (isArray, isPrivate) switch
+        {
+            (false, _) => ["Name : five, Number: 5, Count : 500, Vector : (0, 1, 0)"],
+            (true, false) =>
+            [
+                "Name : , Number: 0, Count : 2300, Vector : (33, 33, 33)",
+                "Name : , Number: 0, Count : 3100, Vector : (4, 0, 0)",
+                "Name : , Number: 0, Count : 6100, Vector : (0, -1, 0)",
+            ],
+            (true, true) =>
+            [
+                "Name : twenty_three, Number: 23, Count : 2300, Vector : (33, 33, 33)",
+                "Name : thirty_one, Number: 31, Count : 3100, Vector : (4, 0, 0)",
+                "Name : sixty_one, Number: 61, Count : 6100, Vector : (0, -1, 0)",
+            ],
+        };
+        Assert.Equal(expected, lines);
+    }
+
     [Fact]
     public void UnsupportedMembersLeaveEmptyPlacesAtTheEnd()
     {
