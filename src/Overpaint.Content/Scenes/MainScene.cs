@@ -6,6 +6,7 @@ using Overpaint.Content.Modes;
 using Overpaint.Content.Screens.Menu;
 using Overpaint.Content.Sounds;
 using Overpaint.Content.Tuning;
+using Overpaint.Content.Weapons;
 using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Content.Scenes;
@@ -24,7 +25,7 @@ public static class MainScene
         Lagoon.Build(root, Surfaces.WaterLevel);
         SplashEffects.BuildController(root);
 
-        // PENDING(weapons): pools, aims, manager
+        Armoury.Build(root);
 
         Cast.Build(root, CharacterTuning.HealthUpgrade);
         ModeControllers.Build(root);
