@@ -7,6 +7,7 @@ using Overpaint.Content.Screens.Match;
 using Overpaint.Content.Screens.Menu;
 using Overpaint.Content.Sounds;
 using Overpaint.Content.Tuning;
+using Overpaint.Content.Weapons;
 using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Content.Scenes;
@@ -25,7 +26,7 @@ public static class MainScene
         Lagoon.Build(root, Surfaces.WaterLevel);
         SplashEffects.BuildController(root);
 
-        // PENDING(weapons): pools, aims, manager
+        Armoury.Build(root);
 
         Cast.Build(root, CharacterTuning.HealthUpgrade);
         ModeControllers.Build(root);
