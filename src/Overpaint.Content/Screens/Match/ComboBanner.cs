@@ -20,7 +20,11 @@ internal static class ComboBanner
     // The banner's graphics are whitened to fade, so the splashes carry their colour in the sprite itself.
     private static readonly Sprite YellowSplash = Splash("Banner splash", Theme.Main);
     private static readonly Sprite PinkSplash = Splash("Banner splash behind", Palette.Pink);
-    private static readonly Sample Click = new("Skull", 0.09f, s => s.Tone(0, 0.07f, 1100, 640).Noise(0, 0.02f, 3000, 3000, 0.12f));
+    private static readonly Sample Click = new(
+        "Skull",
+        0.09f,
+        s => s.Tone(0, 0.07f, 1100, 640).Noise(0, 0.02f, 3000, 3000, 0.12f)
+    );
 
     public static Combo Build(Canvas screen)
     {

@@ -20,8 +20,14 @@ internal static class KillFeedScreen
     private const float TagScale = 0.45f;
 
     private static readonly Template CharacterPlate = new("Kill plate", node => Build(node, Icons.Skull, killer: true));
-    private static readonly Template TurretPlate = new("Turret plate", node => Build(node, Icons.Turret, killer: false));
-    private static readonly Template PoisonPlate = new("Poison plate", node => Build(node, Icons.Poison, killer: false));
+    private static readonly Template TurretPlate = new(
+        "Turret plate",
+        node => Build(node, Icons.Turret, killer: false)
+    );
+    private static readonly Template PoisonPlate = new(
+        "Poison plate",
+        node => Build(node, Icons.Poison, killer: false)
+    );
 
     public static KillInfoField Build(Canvas screen)
     {

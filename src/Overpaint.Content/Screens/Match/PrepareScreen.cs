@@ -84,7 +84,8 @@ internal static class PrepareScreen
     }
 
     /// <summary>Three painters of a team, their leader in front.</summary>
-    private static CharacterPositions Team(float x) => new([new(x, 0, -1.2f), new(x - 3.6f, 0, 2), new(x + 3.6f, 0, 2)]);
+    private static CharacterPositions Team(float x) =>
+        new([new(x, 0, -1.2f), new(x - 3.6f, 0, 2), new(x + 3.6f, 0, 2)]);
 
     private static PrepareBackground Teams(Canvas backdrop)
     {

@@ -52,7 +52,11 @@ internal static class ResultScreen
         var killsReward = Row(block, "Kills", "KILLS", -104, out var killsAmount);
         var total = block.Well("Total").Across(Anchor.Bottom, 50, 12, 14);
         total.Label("TOTAL", 28, Theme.Main).Aligned(TextAlign.Left).Stretch(14, 6, 120, 8);
-        var totalReward = total.Label("", 34, Theme.Main).Aligned(TextAlign.Right).Inline(Icons.Coin).Stretch(90, 4, 14, 6);
+        var totalReward = total
+            .Label("", 34, Theme.Main)
+            .Aligned(TextAlign.Right)
+            .Inline(Icons.Coin)
+            .Stretch(90, 4, 14, 6);
         var count = totalReward.Node.Add(new CountUp { Text = totalReward, Before = " <sprite index= 0>" });
         var socket = block.Well("Loot-box socket").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -12).Sized(0, 0);
 

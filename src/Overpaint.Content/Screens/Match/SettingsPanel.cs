@@ -20,7 +20,9 @@ internal static class SettingsPanel
 
     public static LevelSettings Build(Node parent, Canvas hud)
     {
-        var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62).Dock(Anchor.TopRight, -16, -12);
+        var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62)
+            .Dock(Anchor.TopRight, -16, -12)
+            .OnEscape();
         icon.Face().KeyCap("O", 24).At(Anchor.BottomLeft, 2, 2);
 
         var screen = parent.Screen("Match settings", Orders.Dialog);
@@ -62,7 +64,11 @@ internal static class SettingsPanel
             .Button("Leave match", "LEAVE MATCH", Theme.Leave, 30, Symbols.Exit)
             .Dock(Anchor.Bottom, -96, 26)
             .Sized(280, 78);
-        var close = panel.Button("Resume", "RESUME", Theme.Main, 30).Dock(Anchor.Bottom, 160, 26).Sized(200, 78).OnEscape();
+        var close = panel
+            .Button("Resume", "RESUME", Theme.Main, 30)
+            .Dock(Anchor.Bottom, 160, 26)
+            .Sized(200, 78)
+            .OnEscape();
         close.Face().KeyCap("C", 24).At(Anchor.TopRight, -4, 4);
 
         var settings = screen.Node.Add(

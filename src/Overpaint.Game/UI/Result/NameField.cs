@@ -35,7 +35,10 @@ public sealed class NameField : Component
     private void OkButtonClicked()
     {
         var typed = InputField.Text.Trim();
-        GameSettings.SetName(typed != "" ? typed[..Math.Min(typed.Length, LongestName)] : DefaultPlayerName, save: true);
+        GameSettings.SetName(
+            typed != "" ? typed[..Math.Min(typed.Length, LongestName)] : DefaultPlayerName,
+            save: true
+        );
         IsNameChanged = true;
         _onEnterDone?.Invoke();
         Canvas.Node.SetActive(false);
