@@ -103,6 +103,11 @@ public sealed class BinarySaveTests : SaveTest
 
         SaveController.Clear();
         Assert.Empty(Files.Names);
+
+        // The shop's readers take any version.
+        Put("MoneySave", "07 05000000");
+        Put("RewardsSave", "00 01000000 0C000000 03000000");
+        Assert.Equal((5, 3), (ShopSave.LoadMoney(), ShopSave.LoadRewardsWatched()[12]));
     }
 
     [Fact]
