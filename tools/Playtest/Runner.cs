@@ -25,6 +25,9 @@ public static class Runner
             {
                 if (i > 0 && scenario.Acts[i].FreshData)
                     data = Path.Combine(options.Data ?? scratch.FullName, $"act-{i + 1}");
+
+                // The folder exists from the start, as the game's own does, so that an act may list it before any write.
+                Directory.CreateDirectory(data);
                 using var process = Process.Start(CommandFor(options with { Data = data, Act = i }))!;
                 process.WaitForExit();
                 if (process.ExitCode != 0)
