@@ -11,12 +11,12 @@ public static class ShopPictures
     private const int GunPixels = 256;
     private static readonly Vector3 GunView = new(12, 250, 0);
 
-    public static Sprite Of(Outfit outfit) => new($"{outfit.Name} picture", new(128, 128), () => OutfitPictures.Of(outfit));
+    public static Sprite Of(Outfit outfit) =>
+        new($"{outfit.Name} picture", new(128, 128), () => OutfitPictures.Of(outfit));
 
     public static Sprite BareHead { get; } = new("No hat picture", new(128, 128), () => OutfitPictures.BareHead);
 
-    public static Sprite Of(WeaponType weapon) =>
-        new($"{weapon} picture", new(128, 128), () => TakeGun(weapon));
+    public static Sprite Of(WeaponType weapon) => new($"{weapon} picture", new(128, 128), () => TakeGun(weapon));
 
     /// <summary>A paint pot of the player's colour, for the paint tab's only item.</summary>
     public static readonly Sprite Paint = Pen.Icon(

@@ -35,10 +35,20 @@ public static class MainMenuScreen
         var shop = ShopScreen.Build(node, node.Child("Gun shop"));
 
         var gunUpgrades = hud.Guns.Node.Add(
-            new GunUpgradeView { LootContainer = gunTable, RedDot = hud.GunsDot.Node, UpgradeCount = hud.GunsCount }
+            new GunUpgradeView
+            {
+                LootContainer = gunTable,
+                RedDot = hud.GunsDot.Node,
+                UpgradeCount = hud.GunsCount,
+            }
         );
         hud.Shop.Node.Add(
-            new NewShopItemDetector { ShopSlots = shop.ClothSlots, LootContainers = [clothTable], RedDot = hud.ShopDot.Node }
+            new NewShopItemDetector
+            {
+                ShopSlots = shop.ClothSlots,
+                LootContainers = [clothTable],
+                RedDot = hud.ShopDot.Node,
+            }
         );
         var health = HealthPanel.Build(hud.Health);
 
@@ -66,7 +76,11 @@ public static class MainMenuScreen
         {
             var scene = root.Scene;
             var skins = scene.Find<SkinController>();
-            (skins.MenuCharacterSkin, skins.WinCounter, skins.LootContainer) = (stage.Skin, scene.Find<WinCounter>(), clothTable);
+            (skins.MenuCharacterSkin, skins.WinCounter, skins.LootContainer) = (
+                stage.Skin,
+                scene.Find<WinCounter>(),
+                clothTable
+            );
             shop.Controller.SkinController = skins;
             var wallet = scene.Find<Wallet>();
             (wallet.MenuMoneyField, wallet.ShopMoneyField) = (hud.Money, shop.Money);

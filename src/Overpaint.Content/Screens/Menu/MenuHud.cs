@@ -52,7 +52,16 @@ public static class MenuHud
         face.Node.Add(new UIScaleWave { Speed = 0.8f, Amplitude = 0.025f });
 
         ButtonAnimator Pops(Widget widget) => widget.Node.Add(new ButtonAnimator());
-        ButtonAnimator[] hidden = [Pops(play), Pops(shop), Pops(guns), Pops(slots), Pops(health), Pops(cups), Pops(cloth)];
+        ButtonAnimator[] hidden =
+        [
+            Pops(play),
+            Pops(shop),
+            Pops(guns),
+            Pops(slots),
+            Pops(health),
+            Pops(cups),
+            Pops(cloth),
+        ];
         return new Parts(play, settings, shop, guns, shopDot, gunsDot, gunsCount, health.Rect, money, field, hidden);
     }
 
@@ -61,7 +70,14 @@ public static class MenuHud
         var sparkles = area.Box("Sparkles");
         for (var i = 0; i < 6; i++)
             sparkles.Icon(Decor.Sparkle, 34, Palette.Lemon).Scaled(0);
-        sparkles.With(new StarParticle { MinRadiusSpawn = 150, MaxRadiusSpawn = 230, Speed = 0.7f });
+        sparkles.With(
+            new StarParticle
+            {
+                MinRadiusSpawn = 150,
+                MaxRadiusSpawn = 230,
+                Speed = 0.7f,
+            }
+        );
     }
 
     private static UiRect CupsBar(Canvas screen)

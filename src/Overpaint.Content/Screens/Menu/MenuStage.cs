@@ -48,20 +48,39 @@ public static class MenuStage
         var mover = camera.Add(new CameraMover { DefaultPosition = CameraAt, ShopPosition = ShopCameraAt });
 
         var turntable = stage.Child("Turntable");
-        turntable.Add(new MeshRenderer(Shapes.Cylinder(3.4f, 0.5f, 0.12f, 40).At(0, -0.25f, 0).ToMesh(), MaterialKit.Solid(Palette.Trim)));
-        turntable.Child("Top").Add(
-            new MeshRenderer(Shapes.Cylinder(3.1f, 0.12f, 0, 40).At(0, 0.06f, 0).ToMesh(), MaterialKit.Solid(Palette.Floor))
+        turntable.Add(
+            new MeshRenderer(
+                Shapes.Cylinder(3.4f, 0.5f, 0.12f, 40).At(0, -0.25f, 0).ToMesh(),
+                MaterialKit.Solid(Palette.Trim)
+            )
         );
-        turntable.Child("Rim").Add(
-            new MeshRenderer(Shapes.Torus(3.35f, 0.16f, 40).At(0, 0.02f, 0).ToMesh(), MaterialKit.Solid(Palette.MainButton))
-        );
+        turntable
+            .Child("Top")
+            .Add(
+                new MeshRenderer(
+                    Shapes.Cylinder(3.1f, 0.12f, 0, 40).At(0, 0.06f, 0).ToMesh(),
+                    MaterialKit.Solid(Palette.Floor)
+                )
+            );
+        turntable
+            .Child("Rim")
+            .Add(
+                new MeshRenderer(
+                    Shapes.Torus(3.35f, 0.16f, 40).At(0, 0.02f, 0).ToMesh(),
+                    MaterialKit.Solid(Palette.MainButton)
+                )
+            );
         var spinner = turntable.Child("Spinner");
-        var rotator = spinner.Add(new MenuCharacterRotator { InMenuRotation = new(0, 200, 0), InShopRotation = new(0, 160, 0) });
+        var rotator = spinner.Add(
+            new MenuCharacterRotator { InMenuRotation = new(0, 200, 0), InShopRotation = new(0, 160, 0) }
+        );
         var robot = RobotModel.Build(spinner, RobotRole.Showcase);
         Colour(robot, Palette.Blue);
         robot.Root.Add<MenuCharacter>();
         var previews = WeaponRack.MountPreviews(robot.GunMount, Palette.Blue);
-        var weapon = robot.Root.Add(new CharacterWeapon { MainMenuWeaponContainer = previews, MainMenuCharacterIK = robot.IK });
+        var weapon = robot.Root.Add(
+            new CharacterWeapon { MainMenuWeaponContainer = previews, MainMenuCharacterIK = robot.IK }
+        );
         var skin = robot.Root.Add(new MenuCharacterSkin { SkinContainer = robot.SkinContainer });
         stage.SetLayerRecursively(Layers.MenuStage);
         return new Stage(rotator, skin, weapon, mover);

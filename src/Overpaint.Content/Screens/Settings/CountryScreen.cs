@@ -60,6 +60,9 @@ public static class CountryScreen
                 AnimationSpeed = 6,
             }
         );
+        foreach (var slot in slots)
+            slot.CountryMenu = menu;
+        panel.Node.Add(new FlagsFill { Slots = slots, Flags = Flags.All });
         panel.Hidden();
         return menu;
     }

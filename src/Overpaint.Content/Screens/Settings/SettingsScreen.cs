@@ -16,7 +16,14 @@ public static class SettingsScreen
         var shade = screen.Shade().Hidden();
         var menu = Menu(screen);
         var countries = CountryScreen.Build(screen);
-        return screen.Node.Add(new SettingsField { SettingsMenu = menu, CountryMenu = countries, Background = shade.Node });
+        return screen.Node.Add(
+            new SettingsField
+            {
+                SettingsMenu = menu,
+                CountryMenu = countries,
+                Background = shade.Node,
+            }
+        );
     }
 
     private static SettingsMenu Menu(Canvas screen)
@@ -40,7 +47,12 @@ public static class SettingsScreen
         var volumeIcon = volumeRow.Icon(Symbols.Sound, 46).Dock(Anchor.Left, 150, 0);
         var volume = volumeRow.Slider("Volume", Theme.Main).Dock(Anchor.Left, 206, 0).Sized(290, 52);
         var icon = volumeRow.Node.Add(
-            new SliderIcon { Image = volumeIcon, EnableSprite = Symbols.Sound, DisableSprite = Symbols.Mute }
+            new SliderIcon
+            {
+                Image = volumeIcon,
+                EnableSprite = Symbols.Sound,
+                DisableSprite = Symbols.Mute,
+            }
         );
         var volumeSlider = volumeRow.Node.Add(new LongSlider { Slider = volume, Icon = icon });
 

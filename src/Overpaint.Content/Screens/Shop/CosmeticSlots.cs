@@ -27,7 +27,11 @@ internal static class CosmeticSlots
         var place = closed.Label("", 19, Theme.Main).At(Anchor.Bottom, 0, 52).Sized(136, 24);
 
         var frame = button.Picture(Plates.Frame, Theme.Main).Stretch(-5).Hidden();
-        var worn = button.Picture(Plates.Tag, Theme.Confirm).Named("Equipped").Dock(Anchor.TopLeft, -6, 10).Sized(96, 30);
+        var worn = button
+            .Picture(Plates.Tag, Theme.Confirm)
+            .Named("Equipped")
+            .Dock(Anchor.TopLeft, -6, 10)
+            .Sized(96, 30);
         worn.Label("WORN", 18).Stretch(6, 2, 6, 2);
         worn.Hidden();
         var equip = button.Button("Equip", "EQUIP", Theme.Confirm, 22).Sized(118, 48).At(Anchor.Bottom, 0, 2).Hidden();
@@ -51,7 +55,14 @@ internal static class CosmeticSlots
             }
         );
         var animator = button.Node.Add(new SlotAnimator());
-        button.Node.Add(new SlotHandler { SlotAnimator = animator, ShopSlot = slot, Button = button });
+        button.Node.Add(
+            new SlotHandler
+            {
+                SlotAnimator = animator,
+                ShopSlot = slot,
+                Button = button,
+            }
+        );
         return slot;
     }
 }

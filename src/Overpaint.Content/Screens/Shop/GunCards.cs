@@ -42,15 +42,30 @@ internal static class GunCards
         closed.Icon(Icons.Lock, 54).At(0, 34);
         var place = closed.Label("", 18, Theme.Main).At(Anchor.Bottom, 0, 34).Sized(136, 24);
 
-        var upgrade = button.Button("Upgrade", "UPGRADE", Theme.Main, 20).Sized(130, 46).At(Anchor.Bottom, 0, -6).Hidden();
+        var upgrade = button
+            .Button("Upgrade", "UPGRADE", Theme.Main, 20)
+            .Sized(130, 46)
+            .At(Anchor.Bottom, 0, -6)
+            .Hidden();
         var info = button.IconButton("Info", Symbols.Info, Theme.Plain, 40).At(Anchor.BottomRight, -26, 28).Hidden();
-        var lockedInfo = button.IconButton("Where", Symbols.Question, Theme.Plain, 40).At(Anchor.BottomRight, -26, 28).Hidden();
+        var lockedInfo = button
+            .IconButton("Where", Symbols.Question, Theme.Plain, 40)
+            .At(Anchor.BottomRight, -26, 28)
+            .Hidden();
 
         var animation = holder.Node.Add(
             new ShopCardAnimation
             {
                 CardVisual = visual.Node,
-                CardSelectAnimation = new CardSelectAnimation(shineLine.Node.Children[0], visual.Node, 260, 260, 0.6f, 4, 6),
+                CardSelectAnimation = new CardSelectAnimation(
+                    shineLine.Node.Children[0],
+                    visual.Node,
+                    260,
+                    260,
+                    0.6f,
+                    4,
+                    6
+                ),
                 ArrowAnimator = new ArrowAnimator(arrow.Node, 2.5f, 8, 0.15f, 0.15f),
                 UpgradeAnimations = new UpgradeAnimation(image.Node, visual.Node, upperShine)
                 {
@@ -97,17 +112,37 @@ internal static class GunCards
         var picture = panel.Well("Picture").Dock(Anchor.Left, 30, -10).Sized(250, 250);
         var image = picture.Icon(null, 230);
         var name = panel.Label("", 34).Dock(Anchor.TopLeft, 300, -86).Sized(380, 42).Aligned(TextAlign.Left);
-        var level = panel.Label("", 24, Theme.Main).Dock(Anchor.TopLeft, 300, -126).Sized(200, 30).Aligned(TextAlign.Left);
-        var findIn = panel.Label("", 24, Theme.Main).Dock(Anchor.TopLeft, 300, -126).Sized(380, 30).Aligned(TextAlign.Left);
+        var level = panel
+            .Label("", 24, Theme.Main)
+            .Dock(Anchor.TopLeft, 300, -126)
+            .Sized(200, 30)
+            .Aligned(TextAlign.Left);
+        var findIn = panel
+            .Label("", 24, Theme.Main)
+            .Dock(Anchor.TopLeft, 300, -126)
+            .Sized(380, 30)
+            .Aligned(TextAlign.Left);
 
         StatsFiller Row(string title, int row, bool more)
         {
             var line = panel.Box(title).Dock(Anchor.TopLeft, 300, -166 - row * 44).Sized(380, 38);
             line.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.25f)).Stretch();
-            var caption = line.Label(title, 22, Theme.SoftText).Dock(Anchor.Left, 12, 0).Sized(150, 30).Aligned(TextAlign.Left);
+            var caption = line.Label(title, 22, Theme.SoftText)
+                .Dock(Anchor.Left, 12, 0)
+                .Sized(150, 30)
+                .Aligned(TextAlign.Left);
             var value = line.Label("", 22).Dock(Anchor.Left, 170, 0).Sized(110, 30).Aligned(TextAlign.Left);
-            var extra = more ? line.Label("", 20).Dock(Anchor.Right, -12, 0).Sized(80, 30).Aligned(TextAlign.Right) : null;
-            return line.Node.Add(new StatsFiller { NameText = caption, ValueText = value, AdditionalInfo = extra });
+            var extra = more
+                ? line.Label("", 20).Dock(Anchor.Right, -12, 0).Sized(80, 30).Aligned(TextAlign.Right)
+                : null;
+            return line.Node.Add(
+                new StatsFiller
+                {
+                    NameText = caption,
+                    ValueText = value,
+                    AdditionalInfo = extra,
+                }
+            );
         }
 
         var damage = Row("DAMAGE", 0, more: true);
@@ -119,7 +154,10 @@ internal static class GunCards
         var bar = fill.Bar("Bar", Theme.Main, out var filling).Stretch();
         filling.FillFrom = FillFrom.Left;
         var progress = bar.Label("", 22).Stretch(6, 2, 6, 2);
-        var fillText = panel.Label("Find cards in boxes to upgrade", 20, Theme.SoftText).Dock(Anchor.Bottom, 150, 80).Sized(380, 26);
+        var fillText = panel
+            .Label("Find cards in boxes to upgrade", 20, Theme.SoftText)
+            .Dock(Anchor.Bottom, 150, 80)
+            .Sized(380, 26);
 
         var upgrade = panel.Button("Upgrade", Theme.Main).Dock(Anchor.Bottom, 150, 18).Sized(300, 76);
         var face = upgrade.Face();

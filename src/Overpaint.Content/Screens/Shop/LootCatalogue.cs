@@ -57,8 +57,29 @@ public static class LootCatalogue
     /// <summary>No hat first, then every hat of the wardrobe.</summary>
     public static readonly LootSO[] Hats =
     [
-        Default(new HeadShopItem { AssetName = "NoHat", ItemName = "No Hat", ItemImage = ShopPictures.BareHead }),
-        .. Wardrobe.Hats.Select(hat => Cosmetic(hat, Framed(hat, new HeadShopItem { AssetName = Asset(hat), ItemName = hat.Name, ItemID = hat.Id, ItemRarity = (ItemRarity)hat.Rarity }))),
+        Default(
+            new HeadShopItem
+            {
+                AssetName = "NoHat",
+                ItemName = "No Hat",
+                ItemImage = ShopPictures.BareHead,
+            }
+        ),
+        .. Wardrobe.Hats.Select(hat =>
+            Cosmetic(
+                hat,
+                Framed(
+                    hat,
+                    new HeadShopItem
+                    {
+                        AssetName = Asset(hat),
+                        ItemName = hat.Name,
+                        ItemID = hat.Id,
+                        ItemRarity = (ItemRarity)hat.Rarity,
+                    }
+                )
+            )
+        ),
     ];
 
     /// <summary>The default body first.</summary>
@@ -72,20 +93,18 @@ public static class LootCatalogue
     /// <summary>A paint changes nothing in a match, so there is only the default.</summary>
     public static readonly LootSO[] Paints =
     [
-        Default(new PaintShopItem { AssetName = "DefaultPaint", ItemName = "Team Paint", ItemImage = ShopPictures.Paint }),
+        Default(
+            new PaintShopItem
+            {
+                AssetName = "DefaultPaint",
+                ItemName = "Team Paint",
+                ItemImage = ShopPictures.Paint,
+            }
+        ),
     ];
 
     /// <summary>The loot file's order.</summary>
-    public static readonly LootSO[] Saved =
-    [
-        .. Hats,
-        .. Guns,
-        Health,
-        .. Bodies,
-        ClothLootParts,
-        Coin,
-        .. Paints,
-    ];
+    public static readonly LootSO[] Saved = [.. Hats, .. Guns, Health, .. Bodies, ClothLootParts, Coin, .. Paints];
 
     /// <summary>The cloth box's table: every cosmetic but the defaults.</summary>
     public static readonly LootSO[] Cloth = [.. Hats.Skip(1), .. Bodies.Where(body => !body.IsAvaliableFromStart)];

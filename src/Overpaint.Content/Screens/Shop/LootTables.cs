@@ -8,8 +8,10 @@ public static class LootTables
     public static (LootContainer Guns, LootContainer Cloth) Build(Node root)
     {
         var node = root.Child("Loot tables");
-        return (Table(node, "Gun table", LootCatalogue.Guns, LootCatalogue.GunWeights()),
-            Table(node, "Cloth table", LootCatalogue.Cloth, LootCatalogue.ClothWeights()));
+        return (
+            Table(node, "Gun table", LootCatalogue.Guns, LootCatalogue.GunWeights()),
+            Table(node, "Cloth table", LootCatalogue.Cloth, LootCatalogue.ClothWeights())
+        );
     }
 
     private static LootContainer Table(Node parent, string name, Game.Meta.Loot.LootSO[] loots, LootWeight[] weights)

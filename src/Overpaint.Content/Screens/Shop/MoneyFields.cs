@@ -15,7 +15,14 @@ public static class MoneyFields
         var amount = pill.Label("0", 30).At(Anchor.Left, 44, 0).Pivoted(Anchor.Left);
         amount.ShrinkToFit = false;
         amount.Aligned(TextAlign.Left);
-        field = pill.Node.Add(new MoneyField { Text = amount, RectTransform = pill.Rect, SizeOffset = 64 });
+        field = pill.Node.Add(
+            new MoneyField
+            {
+                Text = amount,
+                RectTransform = pill.Rect,
+                SizeOffset = 64,
+            }
+        );
         return pill;
     }
 }

@@ -17,7 +17,16 @@ internal static class Sections
     public static UiRect List(Widget parent, string name)
     {
         var list = parent.Box(name).Across(Anchor.Top, 0);
-        list.Node.Add(new StackLayout { Vertical = true, FitsContent = true, Spacing = 4, Padding = 10, Justify = 0 });
+        list.Node.Add(
+            new StackLayout
+            {
+                Vertical = true,
+                FitsContent = true,
+                Spacing = 4,
+                Padding = 10,
+                Justify = 0,
+            }
+        );
         return list;
     }
 

@@ -78,7 +78,14 @@ public static class ShopScreen
             }
         );
         foreach (var tab in new[] { bodyTab, hatTab, gunTab, paintTab })
-            tab.Node.Add(new TabHandler { Tabs = tabs, Tab = tab, Button = tab.Node.Require<Button>() });
+            tab.Node.Add(
+                new TabHandler
+                {
+                    Tabs = tabs,
+                    Tab = tab,
+                    Button = tab.Node.Require<Button>(),
+                }
+            );
 
         var controller = screen.Node.Add(
             new ShopController
@@ -91,7 +98,11 @@ public static class ShopScreen
                 PaintClothItems = paintItems,
             }
         );
-        IReadOnlyList<ShopSlot> clothSlots = [.. bodies.Node.GetAllBelow<ShopSlot>(), .. hats.Node.GetAllBelow<ShopSlot>()];
+        IReadOnlyList<ShopSlot> clothSlots =
+        [
+            .. bodies.Node.GetAllBelow<ShopSlot>(),
+            .. hats.Node.GetAllBelow<ShopSlot>(),
+        ];
         return new Parts(controller, tabs, mover, close, money, cards, clothSlots);
     }
 
@@ -117,7 +128,11 @@ public static class ShopScreen
                 NotOpenYetText = note.Node,
             }
         );
-        items = new ClothItems { ItemSlotScalers = [owned, ownedRare, locked, lockedRare], SlotWithAllItems = list.Node };
+        items = new ClothItems
+        {
+            ItemSlotScalers = [owned, ownedRare, locked, lockedRare],
+            SlotWithAllItems = list.Node,
+        };
         list.Hidden();
         return field;
     }

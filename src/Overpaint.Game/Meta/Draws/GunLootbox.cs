@@ -27,10 +27,12 @@ public sealed class GunLootbox : LootBox
     private IEnumerator<Wait> Draw(Wallet wallet, int slotIndex, bool isFirstHeroWay)
     {
         var n = LootBoxesOpenned;
-        var first = Rng.Game.Range(0, 100) >= MoneyFromRoll
-            ? NotRepeatableItemContainer.GetMoney
-            : NotRepeatableItemContainer.GetClothLootbox;
-        var weapon = isFirstHeroWay ? LootContainer.GetLootByIndex(HeroWayWeapon)
+        var first =
+            Rng.Game.Range(0, 100) >= MoneyFromRoll
+                ? NotRepeatableItemContainer.GetMoney
+                : NotRepeatableItemContainer.GetClothLootbox;
+        var weapon =
+            isFirstHeroWay ? LootContainer.GetLootByIndex(HeroWayWeapon)
             : n <= FirstWeapons.Length ? LootContainer.GetLootByIndex(FirstWeapons[n - 1])
             : LootContainer.GetRandomLoot();
         weapon.OpenLoot();

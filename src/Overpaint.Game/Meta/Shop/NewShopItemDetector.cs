@@ -21,8 +21,6 @@ public sealed class NewShopItemDetector : Component
 
     public void Refresh() =>
         RedDot.SetActive(
-            LootContainers.Any(table =>
-                table.Loots.Any(loot => loot.IsOpen && !loot.IsCardWasSelectedMoreThenOneTime)
-            )
+            LootContainers.Any(table => table.Loots.Any(loot => loot.IsOpen && !loot.IsCardWasSelectedMoreThenOneTime))
         );
 }

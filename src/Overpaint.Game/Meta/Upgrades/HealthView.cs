@@ -114,7 +114,11 @@ public sealed class HealthView : Component
             return;
         _currentHPValue = _targetHpValue;
         HealthValueText.SetNumber(_targetHpValue);
-        (ButtonUpgrade.Node.LocalScale, Node.LocalScale, Node.LocalRotation) = (Vector3.One, Vector3.One, Quaternion.Identity);
+        (ButtonUpgrade.Node.LocalScale, Node.LocalScale, Node.LocalRotation) = (
+            Vector3.One,
+            Vector3.One,
+            Quaternion.Identity
+        );
         _isAnimation = false;
     }
 

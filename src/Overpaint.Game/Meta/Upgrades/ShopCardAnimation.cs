@@ -52,7 +52,13 @@ public sealed class ShopCardAnimation : Component
 }
 
 /// <summary>The arrow over an upgradable card, which hops every tenth of a second.</summary>
-public sealed class ArrowAnimator(Node arrow, float animationSpeed, int amplitudeJump, float xAmplitude, float yAmplitude)
+public sealed class ArrowAnimator(
+    Node arrow,
+    float animationSpeed,
+    int amplitudeJump,
+    float xAmplitude,
+    float yAmplitude
+)
 {
     private const float ChargeRate = 10;
 
@@ -72,7 +78,11 @@ public sealed class ArrowAnimator(Node arrow, float animationSpeed, int amplitud
         _arrowTime = MathF.Min(_arrowTime + dt * animationSpeed, 1);
         var a = MathF.Sin(MathF.PI * _arrowTime);
         arrow.LocalPosition = arrow.LocalPosition with { Y = a * amplitudeJump };
-        arrow.LocalScale = new Vector3(1 + a * xAmplitude, 1 + MathF.Cos(MathF.PI * (_arrowTime + 0.5f)) * yAmplitude, 0);
+        arrow.LocalScale = new Vector3(
+            1 + a * xAmplitude,
+            1 + MathF.Cos(MathF.PI * (_arrowTime + 0.5f)) * yAmplitude,
+            0
+        );
         if (_arrowTime < 1)
             return;
         arrow.LocalScale = new Vector3(1, 1, 0);

@@ -45,7 +45,8 @@ public sealed class ParticleItem(Node item)
         Item.LocalPosition = new Vector3(direction * radius, 0);
     }
 
-    public void SetRandomRotate(float range) => Item.LocalEulerAngles = new Vector3(0, 0, Rng.Decor.Range(-range, range));
+    public void SetRandomRotate(float range) =>
+        Item.LocalEulerAngles = new Vector3(0, 0, Rng.Decor.Range(-range, range));
 
     public void SetRandomDirectionMove(float min, float max)
     {

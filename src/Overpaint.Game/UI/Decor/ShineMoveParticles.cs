@@ -13,7 +13,8 @@ public sealed class ShineMoveParticles : Component
     public float MinSpeedMove { get; init; } = 60;
     public float MaxSpeedMove { get; init; } = 140;
     public float SizeValue { get; init; } = 1;
-    public Func<float, Color> ColorByLifeTime { get; init; } = u => Color.White.WithAlpha(MathF.Sin(MathF.PI * Math.Clamp(u, 0, 1)));
+    public Func<float, Color> ColorByLifeTime { get; init; } =
+        u => Color.White.WithAlpha(MathF.Sin(MathF.PI * Math.Clamp(u, 0, 1)));
     public Func<float, float> SizeByLifeTime { get; init; } = _ => 1;
     public Func<float, float> WidthByLifeTime { get; init; } = _ => 0;
 

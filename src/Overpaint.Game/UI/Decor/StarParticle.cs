@@ -14,7 +14,8 @@ public sealed class StarParticle : Component
     public float MinRadiusSpawn { get; init; } = 40;
     public float MaxRadiusSpawn { get; init; } = 120;
     public float RotateSpeed { get; init; } = 60;
-    public Func<float, Color> ColorByLifeTime { get; init; } = t => Color.White.WithAlpha(MathF.Sin(MathF.PI * Math.Clamp(t, 0, 1)));
+    public Func<float, Color> ColorByLifeTime { get; init; } =
+        t => Color.White.WithAlpha(MathF.Sin(MathF.PI * Math.Clamp(t, 0, 1)));
     public Func<float, float> SizeByLifeTime { get; init; } = t => MathF.Sin(MathF.PI * Math.Clamp(t, 0, 1));
 
     protected override void OnCreate()
