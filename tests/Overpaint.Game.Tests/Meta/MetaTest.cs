@@ -63,13 +63,31 @@ public abstract class MetaTest : SaveTest
         ];
 
     protected static LootSO Hat(int id, int rarity, bool isOpen = false) =>
-        new($"Hat{id}LootSO", new HeadShopItem { AssetName = $"Hat{id}", ItemName = $"Hat {id}", ItemID = id }, isOpen)
+        new(
+            $"Hat{id}LootSO",
+            new HeadShopItem
+            {
+                AssetName = $"Hat{id}",
+                ItemName = $"Hat {id}",
+                ItemID = id,
+            },
+            isOpen
+        )
         {
             Rarness = rarity,
         };
 
     protected static LootSO Body(int id, int rarity, bool isOpen = false) =>
-        new($"Body{id}LootSO", new BodyShopItem { AssetName = $"Body{id}", ItemName = $"Body {id}", ItemID = id }, isOpen)
+        new(
+            $"Body{id}LootSO",
+            new BodyShopItem
+            {
+                AssetName = $"Body{id}",
+                ItemName = $"Body {id}",
+                ItemID = id,
+            },
+            isOpen
+        )
         {
             Rarness = rarity,
         };

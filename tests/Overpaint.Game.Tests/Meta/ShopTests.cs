@@ -102,7 +102,14 @@ public sealed class ShopTests : MetaTest
                 SkinContainer = skins.Add(
                     new CharacterSkinContainer
                     {
-                        Skins = [.. new[] { 0, 201, 101, 102, 113 }.Select(id => new SkinObject { SkinID = id, Skin = skins.Child($"{id}") })],
+                        Skins =
+                        [
+                            .. new[] { 0, 201, 101, 102, 113 }.Select(id => new SkinObject
+                            {
+                                SkinID = id,
+                                Skin = skins.Child($"{id}"),
+                            }),
+                        ],
                     }
                 ),
             }
@@ -116,7 +123,9 @@ public sealed class ShopTests : MetaTest
         var shop = canvas.Node.Add(
             new ShopController
             {
-                ShopPurchaseData = canvas.Node.Add(new ShopPurchaseData { Wallet = Wallet, WinCounter = new Node("W").Add(new WinCounter()) }),
+                ShopPurchaseData = canvas.Node.Add(
+                    new ShopPurchaseData { Wallet = Wallet, WinCounter = new Node("W").Add(new WinCounter()) }
+                ),
                 CardGrid = cards,
                 SlotsField = [bodies.Field, hats.Field, paints.Field],
                 BodyClothItems = bodies.Items,
@@ -134,7 +143,9 @@ public sealed class ShopTests : MetaTest
     private static (SlotsField Field, ClothItems Items) List(Canvas canvas, string name, LootSO[] loots)
     {
         var list = Sections.List(canvas, name);
-        var scalers = new[] { "A", "B", "C", "D" }.Select(title => Sections.Grid(list, title, Color.White, CosmeticSlots.Cell)).ToArray();
+        var scalers = new[] { "A", "B", "C", "D" }
+            .Select(title => Sections.Grid(list, title, Color.White, CosmeticSlots.Cell))
+            .ToArray();
         foreach (var loot in loots)
             CosmeticSlots.Build(UiRect.Of(scalers[0].Slot), loot, OpenPlace.InSkinBox);
         var field = list.Node.Add(
