@@ -64,14 +64,14 @@ public static class RoyalBattleIsland
             size: new(17, 19),
             rounding: 3.5f
         );
+        // Ramps out and in, and drops to either side, so that the two spawns beside it walk equally far to the court.
         level.Ramp(terrace, Side.East, width: 8, drop: TerraceHeight);
-        level.Ramp(terrace, Side.North, width: 8, drop: TerraceHeight);
-        level.JumpDown(terrace, Side.West);
+        level.Ramp(terrace, Side.West, width: 8, drop: TerraceHeight);
+        level.JumpDown(terrace, Side.North);
         level.JumpDown(terrace, Side.South);
         level.MovePoints(terrace, new(4, 4), new(-4, -4));
-        level.MovePoints(sand, new(3, 0), new(16, 0));
+        level.MovePoints(sand, new(3, 0), new(9, 0));
         Box(level, terrace, at: default);
-        Box(level, sand, at: new(8.5f, 0));
 
         var props = level.Props;
         var islet = props.Islet(new(77, 0), radius: 7.5f);
@@ -82,13 +82,14 @@ public static class RoyalBattleIsland
         props.LifeRing(new(66, 1));
     }
 
-    /// <summary>Between two terraces: a pool that parts two spawns, their first box, and a wall of the court.</summary>
+    /// <summary>Between two terraces: a pool that parts two spawns, their first box, a wall of the court and a box inside it.</summary>
     private static void Alley(LevelBuilder level, Platform sand)
     {
         level.SwimWall(sand, at: new(18, 0), length: 11);
         level.Pool(sand, at: new(45, 0), size: new(9, 11));
         level.Props.Duck(new(45, 1), turn: 60);
-        level.MovePoints(sand, new(11, 0), new(25, 2), new(36, 4));
+        level.MovePoints(sand, new(25, 2), new(36, 4));
+        Box(level, sand, at: new(8.5f, 0));
         Box(level, sand, at: new(55.5f, 0));
 
         var props = level.Props;

@@ -64,8 +64,8 @@ public static class TeamBrawlArena
         // Farther off, for when the player can see both flanks.
         level.TeleportPoint(team, plaza, at: new(26, 21));
         level.TeleportPoint(team, plaza, at: new(26, -21));
-        level.TeleportPoint(team, plaza, at: new(4, 26));
-        level.TeleportPoint(team, plaza, at: new(4, -26));
+        level.TeleportPoint(team, plaza, at: new(2, 30));
+        level.TeleportPoint(team, plaza, at: new(2, -30));
 
         var props = level.Props;
         var stores = props.Raft(new(50, 38), size: new(13, 9));
@@ -95,8 +95,8 @@ public static class TeamBrawlArena
         level.Pool(plaza, at: new(23.5f, 0), size: new(7, 10));
         level.Props.Duck(new(23.5f, 0.5f), turn: 70);
         level.JumpDown(stage, Side.East);
-        level.Cover(plaza, at: Polar(23, 30), size: new(3, 6), turn: 30);
-        level.Cover(plaza, at: Polar(23, -30), size: new(3, 6), turn: -30);
+        level.Cover(plaza, at: Polar(25, 32), size: new(3, 6), turn: 32);
+        level.Cover(plaza, at: Polar(25, -32), size: new(3, 6), turn: -32);
         level.MovePoints(plaza, new(35, 0), Polar(16, 30), Polar(16, -30), Polar(33, 42), Polar(33, -42));
     }
 

@@ -17,8 +17,8 @@ public static class GameScenes
         world.Scenes.Register(Boot, BootScene.Build);
         world.Scenes.Register(Main, MainScene.Build);
         // PENDING(motion): world.Scenes.Register(Tutorial, root => TutorialWalkway.Build(root));
-        // PENDING(motion): world.Scenes.Register(TeamBrawl, root => TeamBrawlArena.Build(root));
-        // PENDING(motion): world.Scenes.Register(RoyalBattle, root => RoyalBattleIsland.Build(root));
+        world.Scenes.Register(TeamBrawl, TeamBrawlArena.Build);
+        world.Scenes.Register(RoyalBattle, RoyalBattleIsland.Build);
         world.Scenes.Load(Boot);
     }
 }

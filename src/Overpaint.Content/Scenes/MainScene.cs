@@ -3,9 +3,11 @@ using Overpaint.Content.Levels.Kit;
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Modes;
+using Overpaint.Content.Screens.Match;
 using Overpaint.Content.Screens.Menu;
 using Overpaint.Content.Sounds;
 using Overpaint.Content.Tuning;
+using Overpaint.Content.Weapons;
 using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Content.Scenes;
@@ -24,12 +26,12 @@ public static class MainScene
         Lagoon.Build(root, Surfaces.WaterLevel);
         SplashEffects.BuildController(root);
 
-        // PENDING(weapons): pools, aims, manager
+        Armoury.Build(root);
 
         Cast.Build(root, CharacterTuning.HealthUpgrade);
         ModeControllers.Build(root);
 
-        // PENDING(hud): HUD with CanvasesController, loading, pre-match, respawn, result
+        MatchScreens.Build(root);
 
         MainMenuScreen.Build(root);
         GameFlow.Build(root);

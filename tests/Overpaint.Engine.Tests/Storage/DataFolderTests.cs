@@ -63,6 +63,22 @@ public sealed class DataFolderTests : WorldTest
         SettingsStore.SetString("text", "自己 \"quoted\"");
 
         Restart();
+        Assert.Equal(
+            """
+            {
+              "int": {
+                "int": -7
+              },
+              "float": {
+                "float": 0.1
+              },
+              "text": {
+                "string": "\u81EA\u5DF1 \u0022quoted\u0022"
+              }
+            }
+            """,
+            File.ReadAllText(Path.Combine(_folder.FullName, SettingsStore.FileName))
+        );
         UseTheFolder();
 
         Assert.Equal(-7, SettingsStore.GetInt("int"));

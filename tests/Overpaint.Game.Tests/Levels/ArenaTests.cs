@@ -3,6 +3,8 @@ using Overpaint.Content.Levels.Kit;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Navigation;
 using Overpaint.Engine.Physics;
+using Overpaint.Engine.Rendering;
+using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Modes.Boxes;
 using Overpaint.Game.Modes.TeamBrawl;
@@ -103,12 +105,19 @@ public sealed class ArenaTests : WorldTest
     private void Load(string arena)
     {
         LayerMatrix.Apply();
+
+        // A level loads into the main scene, toward whose camera the loot boxes turn their bars.
+        World.Scenes.Register("Main", BuildCamera);
         World.Scenes.Register(arena, arena == Brawl ? TeamBrawlArena.Build : RoyalBattleIsland.Build);
-        World.Scenes.Load(arena);
+        World.Scenes.Load("Main");
+        World.Scenes.LoadAdditive(arena);
         Step();
         _mesh = All<Level>().Single().NavMeshData!;
         _finder = new PathFinder(_mesh);
     }
+
+    private static void BuildCamera(Node root) =>
+        root.Add(new CamerasController { LevelCamera = root.Child("Camera").Add<Camera>() });
 
     private List<T> All<T>()
         where T : Component => World.Scenes.FindAll<T>();

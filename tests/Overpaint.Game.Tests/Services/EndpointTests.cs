@@ -2,6 +2,7 @@ using Overpaint.Engine.Net;
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Services;
+using Overpaint.Game.Services.Ads;
 
 namespace Overpaint.Game.Tests.Services;
 
@@ -37,6 +38,42 @@ public sealed class EndpointTests : WorldTest
 
         Network.IsUnplugged = true;
         Assert.Null(DetectCountry());
+    }
+
+    [Theory]
+    [InlineData("", "", null, null)]
+    [InlineData(
+        "https://maker.example",
+        "https://store.example/",
+        "https://maker.example/policy#terms",
+        "https://store.example/store/apps/details?id=game.overpaint"
+    )]
+    [InlineData(
+        "https://maker.example/legal#old",
+        "https://store.example/app?id=7",
+        "https://maker.example/legal#terms",
+        "https://store.example/app?id=7"
+    )]
+    [InlineData("ftp://maker.example", "file:///store", null, null)]
+    public void PagesWithoutAWebAddressAreNeitherOfferedNorOpened(
+        string policy,
+        string store,
+        string? terms,
+        string? page
+    )
+    {
+        List<string> opened = [];
+        World.Install(new Device(new DeviceFacts { Browser = link => opened.Add(link.AbsoluteUri) }));
+        AppSettings.Current = AppSettings.Current with
+        {
+            Services = new() { PolicyUrl = policy, StoreUrl = store },
+        };
+
+        GDPRWindow.OpenTerms();
+        Links.OpenStorePage();
+
+        Assert.Equal((policy.Length > 0, store.Length > 0), (Links.HasPolicy, Links.HasStorePage));
+        Assert.Equal(new[] { terms, page }.OfType<string>(), opened);
     }
 
     private string? DetectCountry()

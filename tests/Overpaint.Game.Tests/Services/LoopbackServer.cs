@@ -7,7 +7,7 @@ using System.Text.Json.Nodes;
 
 namespace Overpaint.Game.Tests.Services;
 
-/// <summary>A real HTTP server on this machine that records what it is sent.</summary>
+/// <summary>A real HTTP server on 127.0.0.1 that records what it is sent.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     private readonly HttpListener _listener = new();
@@ -30,7 +30,7 @@ public sealed class LoopbackServer : IDisposable
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
-        return $"http://localhost:{((IPEndPoint)probe.LocalEndpoint).Port}/";
+        return $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}/";
     }
 
     public void Dispose() => _listener.Close();
@@ -39,7 +39,15 @@ public sealed class LoopbackServer : IDisposable
     {
         while (_listener.IsListening)
         {
-            var context = await _listener.GetContextAsync();
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception error) when (error is HttpListenerException or ObjectDisposedException)
+            {
+                return; // Closed by Dispose.
+            }
             var body = await new StreamReader(context.Request.InputStream).ReadToEndAsync();
             var request = new Received(
                 $"{context.Request.HttpMethod} {context.Request.RawUrl}",

@@ -73,6 +73,42 @@ public sealed class TunewellTests : SaveTest
         Tunewell.LevelWin(1);
         Drain();
         AssertFile("TWData", "01 01000000 03 06'cohort' 07'control'");
+        var hashes = JsonNode.Parse(TextOf(Queue))!.AsArray().Select(request => (string?)request!["hash"]).ToArray();
+        Assert.Equal(
+            $$"""
+            [
+              {
+                "app": "Overpaint",
+                "version": "{{BaseParams.GetVersion()}}",
+                "source": "organic",
+                "platform": "default",
+                "device_id": "6900000000000000",
+                "device": "Headless",
+                "sdk_version": "1.03",
+                "hash": "{{hashes[0]}}",
+                "time": "12/17/2026 12:00:00",
+                "event_id": "initialization",
+                "delay": 0
+              },
+              {
+                "app": "Overpaint",
+                "version": "{{BaseParams.GetVersion()}}",
+                "source": "organic",
+                "platform": "default",
+                "device_id": "6900000000000000",
+                "device": "Headless",
+                "sdk_version": "1.03",
+                "hash": "{{hashes[1]}}",
+                "time": "12/17/2026 12:00:00",
+                "cohort": "control",
+                "event_id": "level_win",
+                "event_level": 1,
+                "delay": 0
+              }
+            ]
+            """,
+            TextOf(Queue)
+        );
 
         RestartAndConnect(_server.Url);
         WallClock.Advance(TimeSpan.FromMinutes(2));

@@ -63,6 +63,29 @@ internal static class LevelShapes
         return new Shape([.. vertices], [.. indices]);
     }
 
+    /// <summary>
+    /// Upright ends across an open rim, from <paramref name="inner"/> to <paramref name="outer"/> outward and from
+    /// <paramref name="bottom"/> to <paramref name="top"/> up, which close the strip between a fence and the edge.
+    /// </summary>
+    public static Shape Ends(Rim rim, float inner, float outer, float bottom, float top)
+    {
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        foreach (var end in (ReadOnlySpan<int>)[0, rim.Points.Count - 1])
+        {
+            var (point, mitre) = (rim.Points[end], Mitre(rim, end));
+            var along = new Vector3(-mitre.Z, 0, mitre.X).Normalized;
+            var first = vertices.Count;
+            foreach (
+                var (outward, up) in (ReadOnlySpan<(float, float)>)
+                    [(inner, bottom), (outer, bottom), (outer, top), (inner, top)]
+            )
+                vertices.Add(new Vertex(point + mitre * outward + Vector3.Up * up, along));
+            indices.AddRange(first, first + 1, first + 2, first, first + 2, first + 3);
+        }
+        return new Shape([.. vertices], [.. indices]);
+    }
+
     /// <summary>Points evenly spread along a line, about <paramref name="spacing"/> apart, with both of its ends.</summary>
     public static IEnumerable<Vector3> Spread(Vector3[] line, float spacing)
     {

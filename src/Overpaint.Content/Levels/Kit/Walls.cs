@@ -142,6 +142,10 @@ internal sealed class Walls(LevelLook look, Dressing dressing, FloorMarkings mar
     private void Shore(Rim rim)
     {
         _fences.Add(LevelShapes.Moulding(rim, [new(-KerbWidth, FenceHeight), new(-KerbWidth, -1)]));
+
+        // Where a shore meets a ledge, whoever drops from above could land outside the fence and walk into the water.
+        if (!rim.IsLoop)
+            _fences.Add(LevelShapes.Ends(rim, -KerbWidth, 0.5f, -1, FenceHeight));
         dressing.Add(LevelShapes.Moulding(rim, Kerb), look.Trim, outlined: false);
         var side = LevelShapes.Moulding(rim, [new(0, -0.7f), new(0, -1)], Surfaces.WaterLevel - 1);
         dressing.Add(

@@ -124,7 +124,7 @@ public static class SaveController
         return progress;
     }
 
-    private static void WriteGameModes(BinaryWriter writer, Dictionary<GameMode, bool> gameModes)
+    public static void WriteGameModes(BinaryWriter writer, Dictionary<GameMode, bool> gameModes)
     {
         writer.Write(gameModes.Count);
         foreach (var (mode, isUnlocked) in gameModes)
@@ -134,7 +134,7 @@ public static class SaveController
         }
     }
 
-    private static Dictionary<GameMode, bool> ReadGameModes(SaveReader reader)
+    public static Dictionary<GameMode, bool> ReadGameModes(SaveReader reader)
     {
         var gameModes = new Dictionary<GameMode, bool>();
 

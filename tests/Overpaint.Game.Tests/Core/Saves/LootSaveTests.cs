@@ -44,6 +44,25 @@ public sealed class LootSaveTests : SaveTest
         Assert.Equal([-1, -1, 4, 0], saves.SaveLoot.PlayerHaveCards);
     }
 
+    [Theory]
+    [InlineData(29, true, true)]
+    [InlineData(30, true, false)]
+    [InlineData(30, false, true)]
+    [InlineData(29, false, false)]
+    public void ALootListWithAHatOrABodyOutOfPlaceIsRefusedByName(int place, bool isHat, bool isAccepted)
+    {
+        var list = Enumerable.Range(0, place).Select(_ => (LootSO)_gun).ToList();
+        list.Add(
+            isHat ? Hat("Cone") : new LootSO("SuitLoot", new BodyShopItem { AssetName = "Suit", ItemName = "Suit" })
+        );
+        var check = () => NewController().RewriteToNewSave([.. list]);
+
+        if (isAccepted)
+            check();
+        else
+            Assert.Contains(list[^1].AssetName, Assert.Throws<InvalidOperationException>(check).Message);
+    }
+
     [Fact]
     public void WithoutALootFileThereIsNothingToOverwriteTheItemsWith()
     {
@@ -102,6 +121,44 @@ public sealed class LootSaveTests : SaveTest
 
         Assert.False(Files.Exists("newSavingLootTime"));
         Assert.Equivalent(new SaveLittleLootbox(true, false, true, 3, 0, Stamp), LoadSlots()[1]);
+    }
+
+    [Fact]
+    public void FilesOfAnotherVersionGiveNoContentAndAreKept()
+    {
+        const string Slot = "01' ' 02000000 000000";
+        Put("newSavingLoot", $"03 01000000 {GunEntry}");
+        Put("newBattlePass", "01 05000000 02'1 '");
+        Put("newSavingLootTime", $"01 03000000 {Slot} {Slot} {Slot}");
+        var saves = NewController();
+
+        saves.RewriteToNewSave([_gun]);
+        saves.LoadLootSaveFile([_gun], 1);
+
+        Assert.Equal(
+            (null, 0, 0),
+            (saves.SaveLoot.Names[0], saves.SaveLoot.Level[0], saves.SaveLoot.MarkAsUsedCount[0])
+        );
+        Assert.Equal((0, 0), (saves.SaveBattlePassStruct.CupCount, saves.SaveBattlePassStruct.OpenItemsIndex.Count));
+        Assert.Null(saves.SaveLootTime);
+        Assert.Equal(["newBattlePass", "newSavingLoot", "newSavingLootTime"], Files.Names.Order());
+    }
+
+    [Fact]
+    public void ClearingForgetsTheSlotsAsWell()
+    {
+        var saves = NewController();
+        saves.SaveLoots([_gun]);
+        saves.SaveBatllePassCups(3);
+        saves.SaveLootbox(new SaveLootTimeStruck(3));
+        saves.SaveSpecialLootTimerToFile(new Slot(StateIndex: 2), 0);
+
+        saves.Clear();
+        Assert.False(saves.IsAnySaveExist());
+        Assert.Empty(Files.Names);
+
+        saves.SaveSpecialLootTimerToFile(new Slot(StateIndex: 1), 2);
+        Assert.Equal([0, 0, 1], LoadSlots().Select(slot => slot!.LootboxStateIndex));
     }
 
     [Theory]

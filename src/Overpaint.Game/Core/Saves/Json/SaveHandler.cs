@@ -27,6 +27,16 @@ public sealed partial class SaveHandler
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { DropProperties } },
     };
 
+    /// <summary>The folder of every record type, as a path on the disk.</summary>
+    public string Directory => DataFolder.Files.Root + _fileDirectory;
+
+    /// <summary>The path with its folder name enciphered, as a name that says nothing to a reader of the disk.</summary>
+    public string CryptDirectory => DataFolder.Files.Root + Encipher(_fileDirectory);
+
+    public string EncryptDirectory => CryptDirectory;
+
+    private static string _fileDirectory => $"/{_folderName}/";
+
     public void Save<T>(T objectToSerialize) => Save(objectToSerialize, NameOf(typeof(T)));
 
     public void SavePublicFields<T>(T objectToSerialize) => Save(objectToSerialize);

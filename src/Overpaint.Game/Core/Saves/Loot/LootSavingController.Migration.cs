@@ -9,6 +9,7 @@ public sealed partial class LootSavingController
 {
     public void RewriteToNewSave(LootSO[] lootsSO)
     {
+        CheckLootList(lootsSO);
         MigrateLoot(lootsSO);
 
         if (OldLoadLootbox() is { } oldest)

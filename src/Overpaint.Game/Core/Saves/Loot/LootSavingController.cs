@@ -40,6 +40,19 @@ public sealed partial class LootSavingController : Component
     /// <summary>Whether there are slot records both in memory and on the disk.</summary>
     public bool IsTimerSaveExist() => _saveHandler.IsFileExist(SaveLootTime);
 
+    /// <summary>Fails, naming the item, when a hat or a body stands where its saved entry could never find it.</summary>
+    public static void CheckLootList(IReadOnlyList<LootSO> lootsSO)
+    {
+        for (var i = 0; i < lootsSO.Count; i++)
+        {
+            if (!IsInPlace(lootsSO[i], i))
+                throw new InvalidOperationException(
+                    $"{lootsSO[i].AssetName} stands at {i} in the saved loot list, where hats must stand below "
+                        + $"{FirstBodyIndex} and bodies from there on."
+                );
+        }
+    }
+
     public void LoadLootSaveFile(LootSO[] lootsSO, int lootCount)
     {
         SaveLootTime = EmptySlots();
@@ -176,18 +189,18 @@ public sealed partial class LootSavingController : Component
         return matched;
     }
 
-    private static bool IsEntryOf(LootSO item, string? name, int entry)
-    {
-        var isInPlace = item.Loot switch
+    private static bool IsEntryOf(LootSO item, string? name, int entry) =>
+        IsInPlace(item, entry)
+        && (
+            item.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
+            || item.LootFileName.Equals(name, StringComparison.OrdinalIgnoreCase)
+        );
+
+    private static bool IsInPlace(LootSO item, int entry) =>
+        item.Loot switch
         {
             HeadShopItem => entry < FirstBodyIndex,
             BodyShopItem => entry >= FirstBodyIndex,
             _ => true,
         };
-        return isInPlace
-            && (
-                item.Name.Equals(name, StringComparison.OrdinalIgnoreCase)
-                || item.LootFileName.Equals(name, StringComparison.OrdinalIgnoreCase)
-            );
-    }
 }
