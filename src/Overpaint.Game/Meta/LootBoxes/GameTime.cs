@@ -83,7 +83,8 @@ public sealed class GameTime : Component
             + $"{IntToString(time.hour)}:{IntToString(time.minute)}:{IntToString(time.second)}";
     }
 
-    public static string IntToString(int n) => n <= 9 ? "0" + n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture);
+    public static string IntToString(int n) =>
+        n <= 9 ? "0" + n.ToString(CultureInfo.InvariantCulture) : n.ToString(CultureInfo.InvariantCulture);
 
     public static int GetTimeInSeconds(TimeSpan span) =>
         span.Days * 86400 + span.Hours * 3600 + span.Minutes * 60 + span.Seconds;
@@ -194,14 +195,14 @@ public sealed class GameTime : Component
         for (var i = 0; i < PersonalLootboxTimer.Length; i++)
         {
             var timer = PersonalLootboxTimer[i];
-
-            // A countdown whose start could not be stamped keeps its seconds and takes its stamp now.
-            if (timer.IsStampPending)
-            {
-                timer.StampLate(now);
-                continue;
-            }
             var record = Records![i]!;
+
+            // A countdown whose start could not be stamped keeps its seconds and is stamped now. One owed since an
+            // earlier run has lost its seconds, but is stamped, so that it stops starting over at every start.
+            if (timer.IsStampPending)
+                record.StartLootboxTime = timer.StampLate(now);
+            else if (record.IsTimerStart && !TryParse(record.StartLootboxTime, out _))
+                record.StartLootboxTime = now;
             timePlayerAbsence = SecondsBetween(record.StartLootboxTime, now);
             Log.Info("OnCalculatePlayerAbsenceOnline_Lootbox:  " + timePlayerAbsence);
             Restore(i, timer, record, isConnection);

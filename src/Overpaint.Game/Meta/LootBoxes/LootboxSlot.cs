@@ -1,6 +1,6 @@
 using Overpaint.Engine.UI;
-using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Opening;
 using Overpaint.Game.Services.Ads;
 using Overpaint.Game.UI.Tutorials;

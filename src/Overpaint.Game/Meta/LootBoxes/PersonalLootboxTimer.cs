@@ -17,6 +17,7 @@ public sealed class PersonalLootboxTimer : Component, ISlotTimer
     private int _timeToOpen;
     private float _timeInSeconds;
     private bool _isTickScheduled;
+    private float _countStartedAt;
 
     public required LootBoxInfoPanel LootBoxInfoPanel { get; init; }
     public required Label TimerText { get; init; }
@@ -41,8 +42,8 @@ public sealed class PersonalLootboxTimer : Component, ISlotTimer
     /// <summary>Whether the slot's saved record, or else its box, is the short first one.</summary>
     public bool IsRecordShort =>
         LootSavingController.Instance.SaveLootTime is [..] records
-        && records[Slot.LootBoxIndex] is { IsShortLootBox: true }
-            || IsShortLootbox;
+            && records[Slot.LootBoxIndex] is { IsShortLootBox: true }
+        || IsShortLootbox;
 
     public static int GetStartTimerCount() => SettingsStore.GetInt(StartTimerCountKey);
 
@@ -53,6 +54,7 @@ public sealed class PersonalLootboxTimer : Component, ISlotTimer
     public void StartTimer(int timeInSecond, bool isAbsence)
     {
         _timeInSeconds = timeInSecond;
+        _countStartedAt = Time.UnscaledNow - (_timeToOpen - timeInSecond);
         ShowTime();
         if (!isAbsence)
             SetStartTimerCount(GetStartTimerCount() + 1);
@@ -92,20 +94,26 @@ public sealed class PersonalLootboxTimer : Component, ISlotTimer
         Slot.Load(lootboxStateIndex, itemIndexID, IsRecordShort);
         _timeToOpen = Slot.LootboxSO!.LootboxTimeToOpen;
         Slot.LootBoxUIView.SetSpriteByMaxLootboxTime(_timeToOpen);
-        _timeInSeconds = Slot.ActualState.AbsenceLootboxTime(absenceSeconds, lootboxStateIndex, itemIndexID, isConnection);
+        _timeInSeconds = Slot.ActualState.AbsenceLootboxTime(
+            absenceSeconds,
+            lootboxStateIndex,
+            itemIndexID,
+            isConnection
+        );
         if (_timeInSeconds <= 0)
             IsTimerActive = false;
     }
 
-    /// <summary>Takes the stamp that could not be had when the countdown began, keeping the seconds left.</summary>
-    public void StampLate(string now)
+    /// <summary>
+    /// Gives the stamp that could not be had when the countdown began: the server's time now, less the seconds the
+    /// countdown has run since, off line included.
+    /// </summary>
+    public string StampLate(string now)
     {
         if (!GameTime.TryParse(now, out var time))
-            return;
-        var elapsed = Math.Max(0, _timeToOpen - (int)_timeInSeconds);
-        _timerStartTime = GameTime.ToText(time.AddSeconds(-elapsed));
+            return _timerStartTime;
         IsStampPending = false;
-        GameController.Instance.SaveLootBox(this, Slot.LootBoxIndex);
+        return _timerStartTime = GameTime.ToText(time.AddSeconds(-SecondsCounted));
     }
 
     /// <summary>Starts the tick again when the counting state is entered with a countdown that runs.</summary>
@@ -120,6 +128,8 @@ public sealed class PersonalLootboxTimer : Component, ISlotTimer
         CancelCall(Tick);
         _isTickScheduled = false;
     }
+
+    private int SecondsCounted => Math.Max(0, (int)(Time.UnscaledNow - _countStartedAt));
 
     private void ScheduleTick()
     {
@@ -156,10 +166,7 @@ public sealed class PersonalLootboxTimer : Component, ISlotTimer
             var stamp = reply.IsSuccess ? GameTime.FromJSONToFormat(reply.Text) : "";
             if (stamp.Length == 0)
                 return;
-            var elapsed = Math.Max(0, _timeToOpen - (int)_timeInSeconds);
-            GameTime.TryParse(stamp, out var time);
-            _timerStartTime = GameTime.ToText(time.AddSeconds(-elapsed));
-            IsStampPending = false;
+            _timerStartTime = StampLate(stamp);
             GameController.Instance.SaveLootBox(this, Slot.LootBoxIndex);
         });
     }

@@ -27,7 +27,8 @@ public sealed class SlotRig
     public AdManager Ads { get; private set; } = null!;
     public LootboxSlot[] Slots => Controller.LootBoxes;
 
-    public string[] States => Array.ConvertAll(Slots, slot => slot.ActualState.GetType().Name.Replace("Lootbox", "").Replace("State", ""));
+    public string[] States =>
+        Array.ConvertAll(Slots, slot => slot.ActualState.GetType().Name.Replace("Lootbox", "").Replace("State", ""));
 
     public static SlotRig Build()
     {
@@ -56,11 +57,20 @@ public sealed class SlotRig
 
     private void Make(Node root)
     {
-        Ads = root.Child("Ads").Add(new AdManager { Source = new AlwaysReady(), GdprField = new Node("Consent", root), ShowFrequency = 60 });
+        Ads = root.Child("Ads")
+            .Add(
+                new AdManager
+                {
+                    Source = new AlwaysReady(),
+                    GdprField = new Node("Consent", root),
+                    ShowFrequency = 60,
+                }
+            );
         Boxes = root.Child("Boxes").Add(new BoxContainer());
         var blocker = root.Child("Blocker");
         blocker.SetActive(false);
-        var tutorials = root.Child("Tutorials").Add(new TutorialManager { ButtonInteractible = [], TouchBlocker = blocker });
+        var tutorials = root.Child("Tutorials")
+            .Add(new TutorialManager { ButtonInteractible = [], TouchBlocker = blocker });
 
         Panel = MakePanel(root.Child("Panel"));
         Counter = root.Child("Counter").Add(new RewardShowCounter());
@@ -68,21 +78,23 @@ public sealed class SlotRig
         var slots = new LootboxSlot[3];
         for (var i = 0; i < slots.Length; i++)
             slots[i] = MakeSlot(slotsNode.Child($"Socket{i}").Child("Slot"), tutorials);
-        Controller = root.Child("Controller").Add(
-            new LootboxSlotsController
-            {
-                LootBoxes = slots,
-                LootboxesSO = [GunBox, ClothBox],
-                ShortLootbox = ShortBox,
-            }
-        );
-        Time = root.Child("Time").Add(
-            new GameTime
-            {
-                PersonalLootboxTimer = Array.ConvertAll(slots, slot => slot.Node.Require<PersonalLootboxTimer>()),
-                LootboxSlotsController = Controller,
-            }
-        );
+        Controller = root.Child("Controller")
+            .Add(
+                new LootboxSlotsController
+                {
+                    LootBoxes = slots,
+                    LootboxesSO = [GunBox, ClothBox],
+                    ShortLootbox = ShortBox,
+                }
+            );
+        Time = root.Child("Time")
+            .Add(
+                new GameTime
+                {
+                    PersonalLootboxTimer = Array.ConvertAll(slots, slot => slot.Node.Require<PersonalLootboxTimer>()),
+                    LootboxSlotsController = Controller,
+                }
+            );
         root.Scene.Link(() => Counter.GameTime = Time);
     }
 

@@ -1,4 +1,5 @@
 using Overpaint.Engine.Net;
+using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Tests.Core.Saves;
 
 namespace Overpaint.Game.Tests.Meta.LootBoxes;
@@ -10,8 +11,13 @@ public abstract class SlotTest : SaveTest
 
     protected SlotRig Rig { get; private set; }
 
-    protected SlotRig Boot()
+    /// <summary>The time server of the next start; none makes the game answer from the machine's clock.</summary>
+    protected string TimeUrl { get; set; } = "";
+
+    private SlotRig Boot()
     {
+        if (TimeUrl.Length > 0)
+            AppSettings.Current = AppSettings.Current with { Services = new() { TimeUrl = TimeUrl } };
         var rig = SlotRig.Build();
         Settle();
         return rig;

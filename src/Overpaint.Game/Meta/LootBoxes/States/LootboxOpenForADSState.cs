@@ -28,7 +28,12 @@ public sealed class LootboxOpenForADSState(LootboxSlot slot)
 
     public override void OnClick() => OpenPanel(withStart: false);
 
-    public override float AbsenceLootboxTime(float absenceSeconds, int lootboxStateIndex, int lootIndex, bool isConnection)
+    public override float AbsenceLootboxTime(
+        float absenceSeconds,
+        int lootboxStateIndex,
+        int lootIndex,
+        bool isConnection
+    )
     {
         if (!isConnection && !Timer.IsRecordShort)
             return FreezeWithoutConnection();

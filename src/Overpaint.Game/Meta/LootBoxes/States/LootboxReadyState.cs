@@ -35,7 +35,12 @@ public sealed class LootboxReadyState(LootboxSlot slot) : LootboxState(slot, 3)
         _lootboxSlot.SetEmptyState();
     }
 
-    public override float AbsenceLootboxTime(float absenceSeconds, int lootboxStateIndex, int lootIndex, bool isConnection)
+    public override float AbsenceLootboxTime(
+        float absenceSeconds,
+        int lootboxStateIndex,
+        int lootIndex,
+        bool isConnection
+    )
     {
         _lootboxSlot.SetReadyState();
         _lootboxSlot.LootBoxInfoPanel.TimerFinish(_lootboxSlot);

@@ -23,7 +23,12 @@ public abstract class LootboxState(LootboxSlot lootboxSlot, int stateIndex)
 
     public virtual void OnDisable() { }
 
-    public virtual float AbsenceLootboxTime(float absenceSeconds, int lootboxStateIndex, int lootIndex, bool isConnection) => 0;
+    public virtual float AbsenceLootboxTime(
+        float absenceSeconds,
+        int lootboxStateIndex,
+        int lootIndex,
+        bool isConnection
+    ) => 0;
 
     /// <summary>Opens the box at once after an ad: the slot passes through ready, is saved, and ends empty.</summary>
     public void GetLootbox()

@@ -30,7 +30,12 @@ public sealed class LootboxTimerActiveState(LootboxSlot slot)
         _lootboxSlot.LootBoxInfoPanel.SetTimerText(Timer.TimeToOpenText, _lootboxSlot);
     }
 
-    public override float AbsenceLootboxTime(float absenceSeconds, int lootboxStateIndex, int lootIndex, bool isConnection)
+    public override float AbsenceLootboxTime(
+        float absenceSeconds,
+        int lootboxStateIndex,
+        int lootIndex,
+        bool isConnection
+    )
     {
         var isShort = Timer.IsRecordShort;
         if (!isConnection && !isShort)

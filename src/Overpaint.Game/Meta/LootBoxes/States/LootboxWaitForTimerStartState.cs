@@ -27,7 +27,12 @@ public sealed class LootboxWaitForTimerStartState(LootboxSlot slot)
         _lootboxSlot.TutorialManager.DisableButtonsWithDelay(ButtonLock);
     }
 
-    public override float AbsenceLootboxTime(float absenceSeconds, int lootboxStateIndex, int lootIndex, bool isConnection)
+    public override float AbsenceLootboxTime(
+        float absenceSeconds,
+        int lootboxStateIndex,
+        int lootIndex,
+        bool isConnection
+    )
     {
         _lootboxSlot.LootboxSlotsController.AddLootboxToSlot(_lootboxSlot, lootIndex, true);
         return 0;
