@@ -3,6 +3,7 @@ using Overpaint.Content.Levels.Kit;
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Modes;
+using Overpaint.Content.Screens.Match;
 using Overpaint.Content.Screens.Menu;
 using Overpaint.Content.Sounds;
 using Overpaint.Content.Tuning;
@@ -30,7 +31,7 @@ public static class MainScene
         Cast.Build(root, CharacterTuning.HealthUpgrade);
         ModeControllers.Build(root);
 
-        // PENDING(hud): HUD with CanvasesController, loading, pre-match, respawn, result
+        MatchScreens.Build(root);
 
         MainMenuScreen.Build(root);
         GameFlow.Build(root);

@@ -1,3 +1,4 @@
+using Overpaint.Engine.Audio;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Loot;
 
@@ -98,7 +99,7 @@ public sealed class SkullAppear : Component
 
     private void Click()
     {
-        SkullImages[_nextClick++].Node.Require<SoundSource>().Play();
+        SkullImages[_nextClick++].Node.Require<Speaker>().Play();
         _clickTime = ClickInterval;
     }
 

@@ -9,7 +9,10 @@ public sealed class AliveCounter : Component
 
     public required Label CountText { get; init; }
 
+    /// <summary>What shows and hides with the count; the text itself when none is given.</summary>
+    public Node? Plate { get; init; }
+
     public void SetPLayersLeft(int playersLeft) => CountText.SetNumber(playersLeft, before: _playersLeftText);
 
-    public void Enable(bool enable) => CountText.Node.SetActive(enable);
+    public void Enable(bool enable) => (Plate ?? CountText.Node).SetActive(enable);
 }

@@ -6,6 +6,9 @@ namespace Overpaint.Game.UI.Result;
 /// <summary>Asks a new player for a name, once.</summary>
 public sealed class NameField : Component
 {
+    /// <summary>The most characters a name may have, wherever it is typed.</summary>
+    public const int LongestName = 16;
+
     private Action? _onEnterDone;
 
     public required Canvas Canvas { get; init; }
@@ -31,7 +34,11 @@ public sealed class NameField : Component
 
     private void OkButtonClicked()
     {
-        GameSettings.SetName(InputField.Text != "" ? InputField.Text : DefaultPlayerName, save: true);
+        var typed = InputField.Text.Trim();
+        GameSettings.SetName(
+            typed != "" ? typed[..Math.Min(typed.Length, LongestName)] : DefaultPlayerName,
+            save: true
+        );
         IsNameChanged = true;
         _onEnterDone?.Invoke();
         Canvas.Node.SetActive(false);

@@ -37,6 +37,9 @@ public sealed partial class WinField : Component
     public required Label KillsAmountText { get; init; }
     public required Label KillsRewarsText { get; init; }
     public required Label TotalRewarsText { get; init; }
+
+    /// <summary>Counts the total up on the screen, when there is one.</summary>
+    public CountUp? TotalCount { get; init; }
     public required Canvas BattlePassCanvas { get; init; }
     public required Button NextButton { get; init; }
     public bool Win { get; private set; }
@@ -115,6 +118,7 @@ public sealed partial class WinField : Component
         KillsAmountText.SetNumber(kills, InlineIcon);
         KillsRewarsText.SetNumber(forKills, InlineCoin);
         TotalRewarsText.SetNumber(forWin + forKills, InlineCoin);
+        TotalCount?.Run(forWin + forKills);
         Wallet.AddMoney(forWin + forKills);
     }
 

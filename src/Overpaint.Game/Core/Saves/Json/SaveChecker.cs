@@ -22,7 +22,7 @@ public sealed class SaveChecker : Component
         [
             new("twenty_three", 23, 2300, new Vector3(33, 33, 33)),
             new("thirty_one", 31, 3100, new Vector3(4, 0, 0)),
-            new("sixty_one", 61, 6100, -Vector3.UnitY),
+            new("sixty_one", 61, 6100, new Vector3(0, -1, 0)),
         ];
         if (IsSerializePrivateFields)
         {

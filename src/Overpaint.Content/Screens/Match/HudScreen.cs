@@ -1,0 +1,105 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+using Overpaint.Game.UI.Hud;
+
+namespace Overpaint.Content.Screens.Match;
+
+/// <summary>The layer over play: the share bar and clock at the top, the last ten seconds, and the players left.</summary>
+internal static class HudScreen
+{
+    private const float BarWidth = 470;
+    private const float BarHeight = 30;
+    private const float DigitSize = 190;
+
+    public static Canvas Build(Node parent)
+    {
+        var screen = parent.Screen("HUD", Orders.Hud);
+        ShareBar(screen);
+        screen.Node.Add(PlayersLeft(screen));
+        return screen;
+    }
+
+    private static UIController ShareBar(Canvas screen)
+    {
+        var holder = screen.Box("Share bar").Dock(Anchor.Top, 0, -10).Sized(BarWidth + 150, 96).Hidden();
+        var tray = holder.Panel("Tray").Dock(Anchor.Top).Sized(BarWidth + 24, BarHeight + 22);
+        var well = tray.Well("Shares").Stretch(12, 11, 12, 11);
+
+        // The first team lies on top, so it is built last.
+        var teams = new Picture[ProgressBar.TeamCount];
+        for (var i = ProgressBar.TeamCount - 1; i >= 0; i--)
+        {
+            var share = well.Filling(Palette.Teams[i]).Named($"Team {i + 1}");
+            (share.FillFrom, share.Fill) = (FillFrom.Left, 0);
+            teams[i] = share;
+        }
+        well.Picture(Plates.Pill, Color.White.WithAlpha(0.28f)).Named("Gloss").Stretch(8, 3, 8, BarHeight * 0.55f);
+
+        var clock = holder.Panel("Clock", Theme.LightPanel).Dock(Anchor.Top, 0, -BarHeight - 12).Sized(128, 52);
+        clock.Icon(Icons.Clock, 34).At(Anchor.Left, 26, 2);
+        var timer = clock.Label("2:00", 34).Aligned(TextAlign.Left).Stretch(46, 6, 10, 8);
+
+        var countDown = screen.Box("Count down").At(0, 110).Sized(DigitSize, DigitSize);
+        return holder.Node.Add(
+            new UIController
+            {
+                ProgressBarObject = holder.Node,
+                ProgressBar = holder.Node.Add(
+                    new ProgressBar
+                    {
+                        Teams = teams,
+                        Timer = timer,
+                        CountDown = countDown.Node.Add(new CountDown { Nums = [Digit(countDown), Digit(countDown)] }),
+                    }
+                ),
+            }
+        );
+    }
+
+    private static CDnum Digit(UiRect parent)
+    {
+        var holder = parent.Box("Digit").Stretch().Scaled(0);
+        var text = holder.Label("", DigitSize).Stretch();
+        text.Outline = 0.16f;
+        return holder.Node.Add(
+            new CDnum
+            {
+                Text = text,
+                TextColor = Color.White,
+                Scale = 1,
+                MaxScale = 2.2f,
+            }
+        );
+    }
+
+    private static AliveCounter PlayersLeft(Canvas screen)
+    {
+        var plate = screen.Panel("Players left").Dock(Anchor.Top, 0, -12).Sized(330, 58).Hidden();
+        plate.Icon(Icons.Skull, 40).At(Anchor.Left, 34, 2);
+        var text = plate.Label("PLAYERS LEFT: 10", 32).Stretch(62, 8, 16, 10);
+        return new AliveCounter { CountText = text, Plate = plate.Node };
+    }
+
+    /// <summary>Points at the player's tower from the edge while it is attacked out of sight.</summary>
+    public static WarningArrow Arrow(Canvas screen)
+    {
+        var holder = screen.Group("Tower warning").Sized(92, 92);
+        (holder.BlocksPointer, holder.Interactable) = (false, false);
+        var arrow = holder.Box("Arrow").Stretch();
+        arrow.Icon(Symbols.Down, 46, Theme.Leave).At(0, -42);
+        holder.Icon(Decor.Disc, 78, Theme.Leave);
+        holder.Icon(Decor.Ring, 78, Color.White);
+        holder.Icon(Icons.Tower, 52);
+        return holder.Node.Add(
+            new WarningArrow
+            {
+                CanvasTransform = screen.Rect,
+                RectTransform = holder.Rect,
+                ArrowTransform = arrow.Node,
+                CanvasGroup = holder,
+                ShowOffset = 30,
+            }
+        );
+    }
+}

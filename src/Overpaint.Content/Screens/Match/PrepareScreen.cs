@@ -1,0 +1,180 @@
+using Overpaint.Content.Models.Robots;
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.Rendering;
+using Overpaint.Engine.UI;
+using Overpaint.Game.UI.Podium;
+using Overpaint.Game.UI.Prepare;
+
+namespace Overpaint.Content.Screens.Match;
+
+/// <summary>The screen before a match: the line-up stands on a stage of its own while the others connect.</summary>
+internal static class PrepareScreen
+{
+    private const int Staged = 10;
+    private const float TeamSpacing = 13.2f;
+    private const float SignScale = 4;
+
+    private static readonly Vector3 StagePlace = new(0, -600, 0);
+
+    private static readonly Template StagedCharacter = new("Staged character", BuildStaged);
+
+    public static PrepareController Build(Node parent)
+    {
+        var backdrop = parent.Screen("Pre-match backdrop", Orders.Result - 20);
+        var three = Teams(backdrop);
+        var one = Solo(backdrop);
+
+        var stage = parent.Child("Pre-match stage", StagePlace);
+        stage.Layer = Layers.PresentStage;
+        var camera = StageCamera(stage, Orders.Result - 19, height: 6.5f, distance: 33, pitch: 6);
+
+        var characters = stage.Add(
+            new PrepareCharacters
+            {
+                Pool = new() { Prefab = StagedCharacter, Count = Staged },
+                ThreeTeamsPosition = [Team(-TeamSpacing), Team(0), Team(TeamSpacing)],
+                TenTeams1CharacterPositions =
+                [
+                    new(-15, 0, 5),
+                    new(-7.5f, 0, 5),
+                    new(0, 0, 5),
+                    new(7.5f, 0, 5),
+                    new(15, 0, 5),
+                    new(-11.25f, 0, -1),
+                    new(-3.75f, 0, -1),
+                    new(3.75f, 0, -1),
+                    new(11.25f, 0, -1),
+                    new(0, 0, -5),
+                ],
+                TenTeamsScale = 0.8f,
+                ThreeBackGround = three,
+                OneBackground = one,
+            }
+        );
+        return stage.Add(
+            new PrepareController
+            {
+                PrepareCamera = camera,
+                PrepareCharacters = characters,
+                PrepareDuration = 4.5f,
+                AfterConnectionDelay = 0.8f,
+            }
+        );
+    }
+
+    /// <summary>A camera that looks along +z at a stage, drawing it over the canvases below its depth.</summary>
+    public static Camera StageCamera(Node stage, float depth, float height, float distance, float pitch)
+    {
+        var lens = stage.Child("Camera", new(0, height, -distance));
+        lens.Rotation = Quaternion.Euler(pitch, 0, 0);
+        return lens.Add(
+            new Camera
+            {
+                Enabled = false,
+                Depth = depth,
+                Clear = CameraClear.Depth,
+                CullingMask = LayerMask.Of(Layers.PresentStage),
+                FieldOfView = 30,
+                Near = 2,
+                Far = 120,
+                ShadowDistance = 60,
+            }
+        );
+    }
+
+    /// <summary>Three painters of a team, their leader in front.</summary>
+    private static CharacterPositions Team(float x) =>
+        new([new(x, 0, -1.2f), new(x - 3.6f, 0, 2), new(x + 3.6f, 0, 2)]);
+
+    private static PrepareBackground Teams(Canvas backdrop)
+    {
+        var field = backdrop.Box("Three teams").Stretch().Hidden();
+        var planes = new PreparePlane[3];
+        for (var i = 0; i < planes.Length; i++)
+        {
+            var stripe = field.Box($"Team {i + 1}");
+            (stripe.AnchorMin, stripe.AnchorMax, stripe.Size) = (new(i / 3f, 0), new((i + 1) / 3f, 1), Vector2.Zero);
+            var outer = stripe.Picture(null).Named("Outer").Stretch();
+            stripe.Tiles(Decor.Pattern, Color.White.WithAlpha(0.08f));
+            var inner = stripe.Icon(Decor.Glow, 560).Named("Inner").At(0, -40);
+            planes[i] = new PreparePlane(inner, outer);
+        }
+
+        for (var i = 1; i < planes.Length; i++)
+        {
+            var seam = field.Box($"Seam {i}");
+            (seam.AnchorMin, seam.AnchorMax, seam.Size) = (new(i / 3f, 0), new(i / 3f, 1), new(10, 0));
+            seam.Picture(null, Theme.Ink).Stretch();
+            seam.Panel("Versus", Theme.Ink).At(0, -50).Sized(74, 58).Label("VS", 34, Theme.Main).Stretch(6);
+        }
+
+        Title(field);
+        return field.Node.Add(new PrepareBackground { PlaneRenderers = planes });
+    }
+
+    private static PrepareBackground Solo(Canvas backdrop)
+    {
+        var field = backdrop.Box("Ten solo").Stretch().Hidden();
+        var colour = field.Picture(null).Named("Backdrop").Stretch();
+        field.Tiles(Decor.Pattern, Color.White.WithAlpha(0.08f));
+        field.Icon(Decor.Glow, 900, Color.White.WithAlpha(0.35f)).At(0, -60);
+        field.Icon(Decor.Vignette, 10, Theme.Ink.WithAlpha(0.5f)).Stretch();
+        Title(field);
+        return field.Node.Add(new PrepareBackground { BgRenderer = colour });
+    }
+
+    private static void Title(UiRect field)
+    {
+        var plate = field.Panel("Title").Dock(Anchor.Top, 0, -14).Sized(520, 66).SlidesFrom(0, 80);
+        plate.Label("WAITING FOR PLAYERS", 34).Stretch(24, 8, 24, 12);
+    }
+
+    private static void BuildStaged(Node node)
+    {
+        node.Layer = Layers.PresentStage;
+        var model = node.Child("Model");
+        model.Layer = Layers.PresentStage;
+        var robot = RobotModel.Build(model, RobotRole.Showcase);
+
+        var bar = node.Child("Name", new(0, RobotModel.Height + 1.3f, 0));
+        var sign = bar.Sign("Sign", SignScale);
+        sign.Node.LocalEulerAngles = new Vector3(0, 180, 0);
+        var plate = sign.Picture(Plates.Pill, Theme.Ink.WithAlpha(0.82f)).Named("Plate");
+        var outline = plate.Picture(Plates.Frame, Theme.Main).Named("Outline").Stretch(-0.04f).Hidden();
+        (plate.SpriteScale, outline.SpriteScale) = (1 / 200f, 1 / 150f);
+        var name = sign.Label("", 0.24f);
+        var flag = sign.Picture(Flags.Default).Sized(0.3f, 0.21f).Pivoted(Anchor.Left);
+        var info = bar.Add(
+            new PrepareInfoBar
+            {
+                Name = name,
+                Flag = flag,
+                BackgroundTransform = plate.Rect,
+                Outline = outline.Node,
+            }
+        );
+
+        var waiting = node.Child("Waiting", new(0, RobotModel.Height / 2, 0));
+        var waitSign = waiting.Sign("Sign", SignScale);
+        waitSign.Node.LocalEulerAngles = new Vector3(0, 180, 0);
+        waitSign.Icon(Decor.Disc, 1.1f, Theme.Ink.WithAlpha(0.55f)).At(0, 0.25f);
+        var circle = waitSign.Icon(Decor.Spinner, 0.9f, Color.White).At(0, 0.25f);
+        var text = waitSign.Label("Waiting", 0.22f).Aligned(TextAlign.Left).Dock(Anchor.Centre, -0.4f, -0.55f);
+        text.Pivoted(Anchor.Left).Sized(0, 0.3f);
+        waiting.Add(new PrepareIcon { Waiting = text, CircleTransform = circle.Node });
+
+        node.Add(
+            new PrepareCharacter
+            {
+                Character = model,
+                WaitingIcon = waiting,
+                CharacterInfo = info,
+                LiquidRenderer = robot.LiquidRenderer,
+                BagRenderer = robot.BagRenderer,
+                Skin = node.Add(new PresentCharacterSkin { SkinContainer = robot.SkinContainer }),
+            }
+        );
+        node.SetLayerRecursively(Layers.PresentStage);
+    }
+}

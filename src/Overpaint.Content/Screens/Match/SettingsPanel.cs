@@ -1,0 +1,102 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+using Overpaint.Game.UI.Hud;
+using Overpaint.Game.UI.Sliders;
+
+namespace Overpaint.Content.Screens.Match;
+
+/// <summary>The gear in the top right of a match, and the panel behind it with the sound, the vibration and the way out.</summary>
+internal static class SettingsPanel
+{
+    private static readonly Sprite SwitchOn = Pen.Icon(
+        "Switch on",
+        pen => pen.Solid(Figure.Circle(32, 32, 27), Theme.Confirm, 4.5f).Stamp(Symbols.Check, 32, 32, 36)
+    );
+    private static readonly Sprite SwitchOff = Pen.Icon(
+        "Switch off",
+        pen => pen.Solid(Figure.Circle(32, 32, 27), Theme.Off, 4.5f).Stamp(Symbols.Cross, 32, 32, 32)
+    );
+
+    public static LevelSettings Build(Node parent, Canvas hud)
+    {
+        var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62)
+            .Dock(Anchor.TopRight, -16, -12)
+            .OnEscape();
+        icon.Face().KeyCap("O", 24).At(Anchor.BottomLeft, 2, 2);
+
+        var screen = parent.Screen("Match settings", Orders.Dialog);
+        var shade = screen.Shade().Hidden();
+        var panel = screen.Dialog("Settings", "SETTINGS", 560, 390).Hidden();
+
+        var volume = Row(panel, "Sound", 66, out var volumeIcon);
+        var sound = volume.Slider("Volume", Theme.Common).Dock(Anchor.Right, -6, 0).Sized(300, 52);
+        var longSlider = volume.Node.Add(
+            new LongSlider
+            {
+                Slider = sound,
+                Icon = volumeIcon.Node.Add(
+                    new SliderIcon
+                    {
+                        Image = volumeIcon,
+                        EnableSprite = Symbols.Sound,
+                        DisableSprite = Symbols.Mute,
+                    }
+                ),
+            }
+        );
+
+        var vibration = Row(panel, "Vibration", -14, out var vibrationIcon);
+        vibrationIcon.Sprite = Symbols.Vibration;
+        var toggle = vibration.Slider("Vibration switch", Theme.Confirm).Dock(Anchor.Right, -96, 0).Sized(120, 52);
+        var handle = toggle.Handle!.Node.Require<Picture>();
+        var smallSlider = vibration.Node.Add(
+            new SmallSlider
+            {
+                Slider = toggle,
+                Handle = handle,
+                OnHandleSprite = SwitchOn,
+                OffHandleSprite = SwitchOff,
+            }
+        );
+
+        var leave = panel
+            .Button("Leave match", "LEAVE MATCH", Theme.Leave, 30, Symbols.Exit)
+            .Dock(Anchor.Bottom, -96, 26)
+            .Sized(280, 78);
+        var close = panel
+            .Button("Resume", "RESUME", Theme.Main, 30)
+            .Dock(Anchor.Bottom, 160, 26)
+            .Sized(200, 78)
+            .OnEscape();
+        close.Face().KeyCap("C", 24).At(Anchor.TopRight, -4, 4);
+
+        var settings = screen.Node.Add(
+            new LevelSettings
+            {
+                Icon = icon.Node,
+                Background = shade.Node,
+                SettingField = panel.Node,
+                VolumeSlider = longSlider,
+                VibrationSlider = smallSlider,
+                LeaveButton = leave,
+                ExitButton = close,
+            }
+        );
+        icon.OnClick(settings.Open);
+        icon.Node.SetActive(false);
+        longSlider.OnValueChanged = _ => settings.OnVolumeChanged();
+        smallSlider.OnValueChanged = _ => settings.OnVibrationChanged();
+        volumeIcon.Node.Add(new SliderSwitchField { OnClick = longSlider.SwitchValue });
+        vibrationIcon.Node.Add(new SliderSwitchField { OnClick = smallSlider.SwitchValue });
+        return settings;
+    }
+
+    private static UiRect Row(Widget panel, string caption, float y, out Picture icon)
+    {
+        var row = panel.Well(caption).At(0, y).Sized(480, 70);
+        icon = row.Icon(Symbols.Sound, 46).At(Anchor.Left, 40, 0);
+        row.Label(caption.ToUpperInvariant(), 26).Aligned(TextAlign.Left).Dock(Anchor.Left, 74, 0).Sized(150, 40);
+        return row.Rect;
+    }
+}
