@@ -35,15 +35,17 @@ public sealed class Skirmish : Scenario
         var pilot = Enter(driver);
         var (player, roster) = (pilot.Player, driver.Find<TeamBrawlCharacterController>());
         var health = player.CharacterHealt;
-        var (healed, healthBefore, isDry) = (0f, health.CurrentHealth, 0);
+        var (healed, healthBefore, isDry, wasSwimming) = (0f, health.CurrentHealth, 0, false);
         driver.Stepped += () =>
         {
-            if (player.PlayerSwimmer.IsSwim)
+            // Hits land before the player's state moves on, so a dive guards from the step after it.
+            if (wasSwimming && player.PlayerSwimmer.IsSwim)
             {
                 driver.Expect(health.CurrentHealth >= healthBefore, "no hit to reach a swimmer");
                 healed += health.CurrentHealth - healthBefore;
             }
             healthBefore = health.CurrentHealth;
+            wasSwimming = player.PlayerSwimmer.IsSwim;
 
             // The state follows the floor a step or two late.
             isDry =
