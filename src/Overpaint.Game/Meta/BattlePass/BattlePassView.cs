@@ -15,7 +15,8 @@ public sealed class BattlePassView : Widget
     private float _cupTargetStartPosition;
     private int _maxLevels;
 
-    public required HeroWayFirstLootboxTutorial HeroWayFirstLootboxTutorial { get; init; }
+    /// <summary>The menu tutorial's first step, which points at the first reward's tile.</summary>
+    public HeroWayFirstLootboxTutorial? HeroWayFirstLootboxTutorial { get; set; }
     public required ItemView FinalEndlessItem { get; init; }
     public required float WidthPartRect { get; init; }
     public required UiRect CupPlayerPanel { get; init; }
@@ -77,7 +78,7 @@ public sealed class BattlePassView : Widget
                 battlePassItems[i + 1]
             );
             if (i == 0)
-                HeroWayFirstLootboxTutorial.Init(tile.Node);
+                HeroWayFirstLootboxTutorial?.Init(tile.Node);
             separator.Init(step);
             separator.SetLeagueScore(cupStart + step.CupToOpen);
             tile.Init(step, claimed.Contains(i));

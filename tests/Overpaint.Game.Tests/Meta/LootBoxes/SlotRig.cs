@@ -30,6 +30,7 @@ public sealed class SlotRig
     public LootBoxInfoPanel Panel { get; private set; } = null!;
     public BoxContainer Boxes { get; private set; } = null!;
     public AdManager Ads { get; private set; } = null!;
+    public Wallet Wallet => _wallet;
     public LootboxSlot[] Slots => Controller.LootBoxes;
 
     public string[] States =>
