@@ -7,7 +7,7 @@ using Overpaint.Game.Meta.Shop;
 namespace Overpaint.Content.Screens.Shop;
 
 /// <summary>One cosmetic's tile in a shop list.</summary>
-internal static class CosmeticSlots
+public static class CosmeticSlots
 {
     public static readonly Vector2 Cell = new(150, 186);
 

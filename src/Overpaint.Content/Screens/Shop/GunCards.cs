@@ -6,7 +6,7 @@ using Overpaint.Game.Meta.Upgrades;
 namespace Overpaint.Content.Screens.Shop;
 
 /// <summary>A weapon's card in the gun tab.</summary>
-internal static class GunCards
+public static class GunCards
 {
     public static readonly Vector2 Cell = new(150, 214);
 

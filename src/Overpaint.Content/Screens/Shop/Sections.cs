@@ -6,7 +6,7 @@ using Overpaint.Game.Meta.Shop;
 namespace Overpaint.Content.Screens.Shop;
 
 /// <summary>The shop's lists: a column of titled grids, each as tall as its rows.</summary>
-internal static class Sections
+public static class Sections
 {
     public const int Columns = 5;
     public const float ListWidth = 820;

@@ -45,7 +45,12 @@ public sealed class BinarySaveTests : SaveTest
     [Fact]
     public void ModeNamesMatchInAnyCaseAndUnknownOnesAreSkipped()
     {
-        Put("saving", "06 01000000 01000000 00000000 01000000 01 01000000 00 00 02000000 04'Golf'01 09'teambrawl'01");
+        // A mode's number, or its name with a blank, is no name of a mode.
+        Put(
+            "saving",
+            "06 01000000 01000000 00000000 01000000 01 01000000 00 00 04000000 "
+                + "04'Golf'01 09'teambrawl'01 01'2'01 09' Tutorial'01"
+        );
 
         Assert.Equal(new() { [GameMode.TeamBrawl] = true }, SaveController.Load().GameModes);
     }
