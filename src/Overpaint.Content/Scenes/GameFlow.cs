@@ -1,3 +1,4 @@
+using Overpaint.Content.Screens.Shop;
 using Overpaint.Content.Sprites;
 using Overpaint.Game.Characters.Bots.Strategy;
 using Overpaint.Game.Characters.Controls;
@@ -51,7 +52,7 @@ public static class GameFlow
                 GameSettings = node.Add(new GameSettings { FlagManager = flags }),
                 LevelLoader = loader,
                 LootBoxScene = root.Child("Loot-box scene"),
-                LootsSO = [],
+                LootsSO = LootCatalogue.Saved,
                 // The tutorial level is not in the build yet, so a first start counts the tutorial as done
                 // and goes to the menu, from which play leads straight into a match.
                 LoadTutorial = false,

@@ -8,13 +8,13 @@ namespace Overpaint.Content.Tuning;
 /// </summary>
 public static class GunTable
 {
-    /// <summary>The pistol first, and no roller.</summary>
+    /// <summary>The pistol first, and no roller. The shop compares some of these names, odd spelling and all.</summary>
     public static GunSO[] All { get; } =
     [
-        Gun(WeaponType.Pistol, "Pistol", damage: 2, Strength.Low, Strength.Hight, SpeedAction.Speed, Speed.Fast),
+        Gun(WeaponType.Pistol, "PISTOL", damage: 2, Strength.Low, Strength.Hight, SpeedAction.Speed, Speed.Fast),
         Gun(
             WeaponType.Bazooka,
-            "Bazooka",
+            "BAZOOKA",
             damage: 70,
             Strength.Medium,
             Strength.Medium,
@@ -23,7 +23,7 @@ public static class GunTable
         ),
         Gun(
             WeaponType.MachineGun,
-            "Machine Gun",
+            "MACHINE GUN",
             damage: 7,
             Strength.Hight,
             Strength.Low,
@@ -32,7 +32,7 @@ public static class GunTable
         ),
         Gun(
             WeaponType.SniperRifle,
-            "Sniper Rifle",
+            "SNIPER RIFLE",
             damage: 66,
             Strength.Hight,
             Strength.Hight,
@@ -41,7 +41,7 @@ public static class GunTable
         ),
         Gun(
             WeaponType.Bloblobber,
-            "Bloblobber",
+            "BLOBLOBBER",
             damage: 21,
             Strength.Medium,
             Strength.Low,
@@ -50,7 +50,7 @@ public static class GunTable
         ),
         Gun(
             WeaponType.AutomaticRifle,
-            "Automatic Rifle",
+            "AUTOMATIC RIFLE",
             damage: 8,
             Strength.Hight,
             Strength.Medium,
@@ -59,14 +59,14 @@ public static class GunTable
         ),
         Gun(
             WeaponType.GrenadeGun,
-            "Grenade Gun",
+            "GRANADE GUN",
             damage: 46,
             Strength.Medium,
             Strength.Medium,
             SpeedAction.Reload,
             Speed.Fast
         ),
-        Gun(WeaponType.ShotGun, "Shotgun", damage: 10, Strength.Low, Strength.Low, SpeedAction.Reload, Speed.Medium),
+        Gun(WeaponType.ShotGun, "SHOTGUN", damage: 10, Strength.Low, Strength.Low, SpeedAction.Reload, Speed.Medium),
     ];
 
     public static GunSO Of(WeaponType type) => All.First(gun => gun.WeaponType == type);

@@ -6,6 +6,9 @@ public sealed class Crowd : WorldSystem
     // An agent starts to step aside this many of their two radii before it meets another.
     private const float LookAhead = 2.5f;
 
+    // Another this close to the line ahead, as a share of their two radii, is met head-on.
+    private const float HeadOnShare = 0.25f;
+
     // Agents that overlap are eased apart at this share of the overlap each second.
     private const float Separation = 6;
 
@@ -60,8 +63,14 @@ public sealed class Crowd : WorldSystem
 
             var ahead = Vector3.Dot(offset, heading);
             var aside = Vector3.Dot(offset, right);
+            // Two that meet nearly head-on both keep to their right, so they never choose the same side of the world.
+            // Choosing by the sign alone sends both toward a wall that runs beside them, where they push forever.
             if (ahead > 0 && ahead < room * LookAhead && MathF.Abs(aside) < room)
-                swerve += (aside > 0 ? -1 : 1) * (1 - ahead / (room * LookAhead)) * (1 - MathF.Abs(aside) / room) * 2;
+                swerve +=
+                    (aside > room * HeadOnShare ? -1 : 1)
+                    * (1 - ahead / (room * LookAhead))
+                    * (1 - MathF.Abs(aside) / room)
+                    * 2;
         }
         return (heading + right * Math.Clamp(swerve, -1, 1)).Normalized * wanted.Length();
     }

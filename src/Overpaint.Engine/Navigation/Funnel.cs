@@ -77,7 +77,9 @@ internal sealed class Funnel
 
         int TurnAt(Vector3 corner, int gate)
         {
-            var polygon = _gates[gate].Polygon;
+            // A turn stays on the near side of its portal. Nudged over it, the leg that comes in along the far side's
+            // wall would clip that wall's end, and the way to the turn would not be clear.
+            var polygon = _gates[Math.Max(gate - 1, 0)].Polygon;
             _turns.Add(new MeshPoint(polygon.ClampInside(corner), polygon));
             apex = left = right = corner;
             return leftGate = rightGate = gate;

@@ -167,8 +167,16 @@ public sealed class NavigationAgent : Component
         if (_corner >= _path.CornerCount)
             return Vector3.Zero;
 
-        while (_corner + 1 < _path.CornerCount && _path.Corners[_corner].Exit is null && IsPastCorner(place))
+        while (_corner + 1 < _path.CornerCount && _path.Corners[_corner].Exit is null)
+        {
+            // Close to a corner, the way on may still be blocked by the very edge that the corner turns around, so the
+            // agent takes the corner itself, from which the way on is clear.
+            if (Vector3.Distance(place.Position, _path[_corner]) <= CornerReach)
+                MoveTo(place = _path.Corners[_corner].Point);
+            else if (!NavigationMesh.IsClear(place, _path[_corner + 1]))
+                break;
             _corner++;
+        }
         if (!NavigationMesh.IsClear(place, _path[_corner]))
             _isPathStale = true;
 
@@ -185,10 +193,6 @@ public sealed class NavigationAgent : Component
         }
         return toCorner.Normalized * speed;
     }
-
-    private bool IsPastCorner(MeshPoint place) =>
-        Vector3.Distance(place.Position, _path[_corner]) <= CornerReach
-        || NavigationMesh.IsClear(place, _path[_corner + 1]);
 
     private float StoppableSpeed(float distance) => MathF.Sqrt(2 * Acceleration * distance);
 }

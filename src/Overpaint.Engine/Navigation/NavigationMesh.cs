@@ -80,6 +80,7 @@ public sealed class NavigationMesh
         var span = goal - start;
         var reached = start;
         side = Sides.MaxX;
+        Polygon? previous = null;
         for (var i = 0; i < MaxPolygonsWalked; i++)
         {
             var exitX = Exit(start.X, span.X, polygon.Min.X, polygon.Max.X);
@@ -95,9 +96,12 @@ public sealed class NavigationMesh
             else
                 side = span.Z > 0 ? Sides.MaxZ : Sides.MinZ;
             reached = start + span * MathF.Min(exitX, exitZ);
-            if (NeighbourAt(polygon, side, Sides.FacesX(side) ? reached.Z : reached.X) is not { } next)
+            var next =
+                NeighbourAt(polygon, side, Sides.FacesX(side) ? reached.Z : reached.X)
+                ?? NeighbourBeside(polygon, side, reached);
+            if (next is null || next == previous)
                 break;
-            polygon = next;
+            (previous, polygon) = (polygon, next);
         }
         point = new MeshPoint(polygon.ClampInside(reached), polygon);
         return false;
@@ -109,6 +113,22 @@ public sealed class NavigationMesh
         if (span > 0 && start + span > max + Slack)
             return (max - start) / span;
         return span < 0 && start + span < min - Slack ? (min - start) / span : 1;
+    }
+
+    /// <summary>
+    /// The neighbour across a side that runs at right angles to a blocked one, when the point lies on that side. A walk
+    /// along a shared side may keep to the polygon on the wrong side of it, which ends where the other goes on.
+    /// </summary>
+    private static Polygon? NeighbourBeside(Polygon polygon, int blocked, Vector3 point)
+    {
+        var (along, min, max) = Sides.FacesX(blocked)
+            ? (point.Z, polygon.Min.Z, polygon.Max.Z)
+            : (point.X, polygon.Min.X, polygon.Max.X);
+        var across = Sides.FacesX(blocked) ? point.X : point.Z;
+        var (low, high) = Sides.FacesX(blocked) ? (Sides.MinZ, Sides.MaxZ) : (Sides.MinX, Sides.MaxX);
+        if (along >= max - Slack)
+            return NeighbourAt(polygon, high, across);
+        return along <= min + Slack ? NeighbourAt(polygon, low, across) : null;
     }
 
     private static Polygon? NeighbourAt(Polygon polygon, int side, float along)

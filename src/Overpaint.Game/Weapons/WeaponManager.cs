@@ -1,6 +1,7 @@
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.UI.Menu;
 
 namespace Overpaint.Game.Weapons;
 
@@ -37,10 +38,12 @@ public static class WeaponManager
     /// <summary>The data of the player's weapon; the roller has none.</summary>
     public static GunSO? PlayerWeaponStruct => _currentGun;
 
-    // PENDING(menus): take the menu's CharacterWeapon as a second argument and keep it in _characterWeapon
-    public static void Init(GunSO[] gunsSO)
+    private static CharacterWeapon? _characterWeapon;
+
+    public static void Init(GunSO[] gunsSO, CharacterWeapon? characterWeapon = null)
     {
         _gunsSO = gunsSO;
+        _characterWeapon = characterWeapon;
         if (SettingsStore.HasKey(SaveKey))
             Load();
         else
@@ -53,7 +56,8 @@ public static class WeaponManager
 
     public static void ResetSave() => SetPlayerWeapon(WeaponType.Pistol);
 
-    public static void SetPlayerWeapon(WeaponType weaponType)
+    /// <param name="save">False for a weapon that is only being tried in the shop.</param>
+    public static void SetPlayerWeapon(WeaponType weaponType, bool save = true)
     {
         // The number comes from a file, and may name nothing.
         if (weaponType != WeaponType.Roller && FindGunSOByWeaponType(weaponType) is null)
@@ -61,8 +65,9 @@ public static class WeaponManager
 
         PlayerWeapon = weaponType;
         _currentGun = FindGunSOByWeaponType(weaponType);
-        // PENDING(menus): _characterWeapon.SetPlayerWeapon(weaponType)
-        Save();
+        _characterWeapon?.SetPlayerWeapon(weaponType);
+        if (save)
+            Save();
     }
 
     public static GunSO? FindGunSOByWeaponType(WeaponType weaponType) =>

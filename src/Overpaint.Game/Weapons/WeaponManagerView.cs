@@ -1,4 +1,5 @@
 using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.UI.Menu;
 
 namespace Overpaint.Game.Weapons;
 
@@ -8,6 +9,8 @@ public sealed class WeaponManagerView : Component
     // PENDING(loot): LootContainer.GetGunSOArray() in place of this list
     public required GunSO[] Guns { get; init; }
 
-    // PENDING(menus): a CharacterWeapon property, handed to WeaponManager.Init
-    protected override void OnCreate() => WeaponManager.Init(Guns);
+    /// <summary>The menu character, which holds the chosen weapon.</summary>
+    public CharacterWeapon? CharacterWeapon { get; set; }
+
+    protected override void OnCreate() => WeaponManager.Init(Guns, CharacterWeapon);
 }

@@ -51,6 +51,7 @@ public sealed class LootTests : SaveTest
         gun.OpenLoot();
         for (var i = 0; i < 3; i++)
             gun.Upgrade();
+        gun.Upgradeinfo(); // A level that the cards cannot pay for costs nothing.
 
         Assert.Equal((true, false, 2, 5, 3), (gun.IsOpen, gun.IsNewLoot, gun.Level, gun.PlayerHaveCards, changes));
         Assert.Equal(5 / 30f, gun.Progression());

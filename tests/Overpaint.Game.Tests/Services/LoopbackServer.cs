@@ -39,7 +39,15 @@ public sealed class LoopbackServer : IDisposable
     {
         while (_listener.IsListening)
         {
-            var context = await _listener.GetContextAsync();
+            HttpListenerContext context;
+            try
+            {
+                context = await _listener.GetContextAsync();
+            }
+            catch (Exception error) when (error is HttpListenerException or ObjectDisposedException)
+            {
+                return; // Closed by Dispose.
+            }
             var body = await new StreamReader(context.Request.InputStream).ReadToEndAsync();
             var request = new Received(
                 $"{context.Request.HttpMethod} {context.Request.RawUrl}",

@@ -1,24 +1,95 @@
-using Overpaint.Content.Screens.Boot;
 using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.Settings;
+using Overpaint.Content.Screens.Shop;
 using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Meta.Shop;
+using Overpaint.Game.Meta.Upgrades;
+using Overpaint.Game.UI.Decor;
 using Overpaint.Game.UI.Menu;
+using Overpaint.Game.Weapons;
 
 namespace Overpaint.Content.Screens.Menu;
 
-/// <summary>The screen between matches.</summary>
+/// <summary>The screen between matches: the painter large on its turntable, and everything to do around it.</summary>
 public static class MainMenuScreen
 {
+    /// <summary>Below the menu's canvas and its character's camera.</summary>
+    private const float BackdropOrder = MenuStage.CameraDepth - 5;
+
     public static void Build(Node root)
     {
-        var menu = root.Child("Main menu").Add<MainMenuController>();
-        var screen = menu.Node.Screen("Menu", Orders.Menu);
-        Backdrop.Wall(screen);
-        Backdrop.Logo(screen).At(0, 60);
-        var picker = ModePicker.Build(menu.Node);
-        screen
-            .Button("Play", "PLAY", Theme.Main, 52)
-            .Dock(Anchor.BottomRight, -28, 24)
-            .Sized(280, 110)
-            .OnClick(picker.OpenField);
+        var (gunTable, clothTable) = LootTables.Build(root);
+        var node = root.Child("Main menu");
+        MenuBackdrop.Build(node, BackdropOrder);
+        var stage = MenuStage.Build(node);
+
+        var screen = node.Screen("Menu", Orders.Menu);
+        var hud = MenuHud.Build(screen, stage.Rotator);
+        var picker = ModePicker.Build(node);
+        hud.Play.OnClick(picker.OpenField);
+        var settings = SettingsScreen.Build(node);
+        hud.Settings.OnClick(settings.OpenSettings);
+        var shop = ShopScreen.Build(node, node.Child("Gun shop"));
+
+        var gunUpgrades = hud.Guns.Node.Add(
+            new GunUpgradeView
+            {
+                LootContainer = gunTable,
+                RedDot = hud.GunsDot.Node,
+                UpgradeCount = hud.GunsCount,
+            }
+        );
+        hud.Shop.Node.Add(
+            new NewShopItemDetector
+            {
+                ShopSlots = shop.ClothSlots,
+                LootContainers = [clothTable],
+                RedDot = hud.ShopDot.Node,
+            }
+        );
+        var health = HealthPanel.Build(hud.Health);
+
+        node.Add(
+            new MainMenuController
+            {
+                CameraMover = stage.Camera,
+                ShopMover = shop.Mover,
+                ShopController = shop.Controller,
+                ShopTabs = shop.Tabs,
+                CharacterRotationField = hud.Turntable,
+                MenuCharacterRotator = stage.Rotator,
+                PlayButton = hud.Play,
+                ShopButton = hud.Shop,
+                GunButton = hud.Guns,
+                ShopCloseButton = shop.CloseButton,
+                HiddenInShop = hud.HiddenInShop,
+                SettingsField = settings,
+                GameModeField = picker,
+                GunUpgradeView = gunUpgrades,
+            }
+        );
+
+        root.Scene.Link(() =>
+        {
+            var scene = root.Scene;
+            var skins = scene.Find<SkinController>();
+            (skins.MenuCharacterSkin, skins.WinCounter, skins.LootContainer) = (
+                stage.Skin,
+                scene.Find<WinCounter>(),
+                clothTable
+            );
+            shop.Controller.SkinController = skins;
+            var wallet = scene.Find<Wallet>();
+            (wallet.MenuMoneyField, wallet.ShopMoneyField) = (hud.Money, shop.Money);
+            var purchases = shop.Controller.ShopPurchaseData;
+            (purchases.Wallet, purchases.WinCounter) = (wallet, scene.Find<WinCounter>());
+            shop.Cards.LootInfoPanelView.Wallet = wallet;
+            health.CharcterStatsManager = scene.Find<CharcterStatsManager>();
+            foreach (var view in root.GetAllBelow<WeaponManagerView>())
+                view.CharacterWeapon = stage.Weapon;
+        });
     }
 }

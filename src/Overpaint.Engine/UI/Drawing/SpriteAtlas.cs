@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI.Text;
@@ -19,7 +20,7 @@ internal sealed class SpriteAtlas
     // Sprites are drawn at doubling sizes. Stretching one by this many octaves passes unnoticed.
     private const float AllowedStretch = 0.12f;
 
-    private readonly Dictionary<(Sprite Sprite, int Octave), Region> _sprites = [];
+    private readonly Dictionary<(Sprite Sprite, int Octave), Region> _sprites = new(SpriteKey.Comparer);
     private readonly Dictionary<Glyph, (Region Region, Rect Box)?> _glyphs = [];
     private readonly List<Shelf> _shelves = [];
     private Texture? _page;
@@ -99,6 +100,18 @@ internal sealed class SpriteAtlas
         _shelves.Add(new Shelf(_page, _pageFilled, height));
         _pageFilled += height;
         return _shelves[^1];
+    }
+
+    // The tuple's own equality makes its comparers on the first hit, which would allocate in the second frame drawn.
+    private sealed class SpriteKey : IEqualityComparer<(Sprite Sprite, int Octave)>
+    {
+        public static readonly SpriteKey Comparer = new();
+
+        public bool Equals((Sprite Sprite, int Octave) a, (Sprite Sprite, int Octave) b) =>
+            ReferenceEquals(a.Sprite, b.Sprite) && a.Octave == b.Octave;
+
+        public int GetHashCode((Sprite Sprite, int Octave) key) =>
+            HashCode.Combine(RuntimeHelpers.GetHashCode(key.Sprite), key.Octave);
     }
 
     private sealed record Shelf(Texture Page, int Bottom, int Height)

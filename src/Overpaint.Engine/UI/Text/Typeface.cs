@@ -18,7 +18,7 @@ internal static class Typeface
 
     private static readonly Lazy<SKFont> Display = new(() => Load("fonts/LilitaOne.ttf", 1));
     private static readonly Lazy<SKFont> Fallback = new(() => Load("fonts/NotoSansCJK-Bold-Subset.otf", FallbackScale));
-    private static readonly ConcurrentDictionary<char, Glyph> Glyphs = new();
+    private static readonly ConcurrentDictionary<char, Glyph> Glyphs = new(new CharComparer());
     private static readonly Lock FontLock = new();
 
     public static Glyph Find(char character) => Glyphs.GetOrAdd(character, static c => Read(c));
@@ -44,5 +44,13 @@ internal static class Typeface
             LinearMetrics = true,
             Subpixel = true,
         };
+    }
+
+    // The default comparer is made on the first hit, which would allocate in the middle of play.
+    private sealed class CharComparer : IEqualityComparer<char>
+    {
+        public bool Equals(char a, char b) => a == b;
+
+        public int GetHashCode(char character) => character;
     }
 }

@@ -143,9 +143,20 @@ public static class SaveController
         {
             var name = reader.ReadString();
             var isUnlocked = reader.ReadBoolean();
-            if (Enum.TryParse(name, ignoreCase: true, out GameMode mode) && Enum.IsDefined(mode))
+            if (ModeNamed(name) is { } mode)
                 gameModes[mode] = isUnlocked;
         }
         return gameModes;
+    }
+
+    /// <summary>Only a member's name, in any case: a parser would also take digits, blanks and lists of names.</summary>
+    private static GameMode? ModeNamed(string name)
+    {
+        foreach (var mode in Enum.GetValues<GameMode>())
+        {
+            if (name.Equals(mode.ToString(), StringComparison.OrdinalIgnoreCase))
+                return mode;
+        }
+        return null;
     }
 }

@@ -136,10 +136,11 @@ public class LootSO
 
     public void UnsubscribeFromUpgradeEvent(Action action) => OnUpgrade -= action;
 
-    /// <summary>Pays for an upgrade.</summary>
-    protected virtual void Upgradeinfo() { }
+    /// <summary>Pays for an upgrade, if the player can afford one.</summary>
+    public virtual void Upgradeinfo() { }
 
-    protected virtual void ResetInheritance() { }
+    /// <summary>Forgets what a kind of loot holds beyond the rest: the cards of a card item.</summary>
+    public virtual void ResetInheritance() { }
 
     private protected void ApplyPistolRule()
     {

@@ -44,9 +44,13 @@ public class MultiplyLootSO(string assetName, ILoot loot, int needToOpenItem, bo
         PlayerHaveCards = playerHaveCards;
     }
 
-    protected override void Upgradeinfo() => PlayerHaveCards -= NeedToOpenItem;
+    public override void Upgradeinfo()
+    {
+        if (IsCanUpgrade)
+            PlayerHaveCards -= NeedToOpenItem;
+    }
 
-    protected override void ResetInheritance() => PlayerHaveCards = 0;
+    public override void ResetInheritance() => PlayerHaveCards = 0;
 }
 
 /// <summary>The parts that open a cloth box, always the same number of them.</summary>

@@ -45,7 +45,12 @@ public sealed class BinarySaveTests : SaveTest
     [Fact]
     public void ModeNamesMatchInAnyCaseAndUnknownOnesAreSkipped()
     {
-        Put("saving", "06 01000000 01000000 00000000 01000000 01 01000000 00 00 02000000 04'Golf'01 09'teambrawl'01");
+        // A mode's number, or its name with a blank, is no name of a mode.
+        Put(
+            "saving",
+            "06 01000000 01000000 00000000 01000000 01 01000000 00 00 04000000 "
+                + "04'Golf'01 09'teambrawl'01 01'2'01 09' Tutorial'01"
+        );
 
         Assert.Equal(new() { [GameMode.TeamBrawl] = true }, SaveController.Load().GameModes);
     }
@@ -103,10 +108,15 @@ public sealed class BinarySaveTests : SaveTest
 
         SaveController.Clear();
         Assert.Empty(Files.Names);
+
+        // The shop's readers take any version.
+        Put("MoneySave", "07 05000000");
+        Put("RewardsSave", "00 01000000 0C000000 03000000");
+        Assert.Equal((5, 3), (ShopSave.LoadMoney(), ShopSave.LoadRewardsWatched()[12]));
     }
 
     [Fact]
-    public void AShortReadDoesNotSkipPartOfTheKey()
+    public void TheKeyFollowsThePositionThroughShortReadsAndSeeks()
     {
         var inner = new MemoryStream();
         inner.Write([0, 0]);
@@ -119,5 +129,12 @@ public sealed class BinarySaveTests : SaveTest
 
         Assert.Equal([1, 2, 0, 0, 0], buffer);
         Assert.Equal([0, 0, 3], inner.ToArray());
+
+        // Moving the stream moves the key with it.
+        stream.Position = 0;
+        Assert.Equal(3, stream.Read(buffer, 0, 3));
+        Assert.Equal(1, stream.Seek(-2, SeekOrigin.End));
+        Assert.Equal(2, stream.Read(buffer, 3, 2));
+        Assert.Equal([1, 2, 0, 2, 0], buffer);
     }
 }

@@ -1,0 +1,139 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.Shop;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Meta.Shop;
+using Overpaint.Game.UI.Decor;
+using Overpaint.Game.UI.Menu;
+
+namespace Overpaint.Content.Screens.Menu;
+
+/// <summary>
+/// The menu's buttons round the character: cups top left, money and settings top right, shop and guns at the left,
+/// the box slots along the bottom and play at the bottom right.
+/// </summary>
+public static class MenuHud
+{
+    public sealed record Parts(
+        Button Play,
+        Button Settings,
+        Button Shop,
+        Button Guns,
+        Picture ShopDot,
+        Picture GunsDot,
+        Label GunsCount,
+        UiRect Health,
+        MoneyField Money,
+        CharacterRotationField Turntable,
+        IReadOnlyList<ButtonAnimator> HiddenInShop
+    );
+
+    public static Parts Build(Canvas screen, MenuCharacterRotator rotator)
+    {
+        var turntable = screen.Box("Turntable area").At(0, -10).Sized(440, 460);
+        var field = turntable.Node.Add(new CharacterRotationField { MenuCharacterRotator = rotator });
+        Sparkles(turntable);
+
+        var cups = CupsBar(screen);
+        MoneyFields.Build(screen, "Money", out var money).Dock(Anchor.TopRight, -104, -22).Pivoted(Anchor.Right);
+        var settings = screen.IconButton("Settings", Icons.Gear, Theme.Plain, 66).Dock(Anchor.TopRight, -18, -12);
+
+        var shop = SideButton(screen, "Shop", "SHOP", Icons.Shop, Theme.Rare, 78, out var shopDot, out _);
+        var guns = SideButton(screen, "Guns", "GUNS", Icons.Gun, Theme.Common, -58, out var gunsDot, out var gunsCount);
+        var health = screen.Panel("Health", Theme.Panel).Dock(Anchor.Right, -20, 40).Sized(230, 170);
+        var cloth = ClothCard(screen);
+        var slots = BoxSlots(screen);
+
+        var play = screen.Button("Play", Theme.Main).Dock(Anchor.BottomRight, -26, 22).Sized(290, 116);
+        var face = play.Face();
+        face.Icon(Symbols.Play, 52, Theme.Ink).At(-86, 0);
+        face.Label("PLAY", 58).At(28, 2).Sized(180, 70);
+        face.Node.Add(new UIScaleWave { Speed = 0.8f, Amplitude = 0.025f });
+
+        ButtonAnimator Pops(Widget widget) => widget.Node.Add(new ButtonAnimator());
+        ButtonAnimator[] hidden =
+        [
+            Pops(play),
+            Pops(shop),
+            Pops(guns),
+            Pops(slots),
+            Pops(health),
+            Pops(cups),
+            Pops(cloth),
+        ];
+        return new Parts(play, settings, shop, guns, shopDot, gunsDot, gunsCount, health.Rect, money, field, hidden);
+    }
+
+    private static void Sparkles(UiRect area)
+    {
+        var sparkles = area.Box("Sparkles");
+        for (var i = 0; i < 6; i++)
+            sparkles.Icon(Decor.Sparkle, 34, Palette.Lemon).Scaled(0);
+        sparkles.With(
+            new StarParticle
+            {
+                MinRadiusSpawn = 150,
+                MaxRadiusSpawn = 230,
+                Speed = 0.7f,
+            }
+        );
+    }
+
+    private static UiRect CupsBar(Canvas screen)
+    {
+        var bar = screen.Box("Cups").Dock(Anchor.TopLeft, 20, -16).Sized(330, 66);
+        var tray = bar.Bar("Cups bar", Palette.Amber, out var filling).Dock(Anchor.Left, 44, 0).Sized(270, 38);
+        filling.FillFrom = FillFrom.Left;
+        filling.Fill = 0;
+        tray.Label("0 / 50", 24).Named("Cups count").Stretch(30, 2, 10, 2);
+        bar.Icon(Icons.Cup, 70).At(Anchor.Left, 34, 0);
+        return bar;
+    }
+
+    private static Button SideButton(
+        Canvas screen,
+        string name,
+        string caption,
+        Sprite icon,
+        Color color,
+        float y,
+        out Picture dot,
+        out Label count
+    )
+    {
+        var button = screen.Button(name, color).Dock(Anchor.Left, 22, y).Sized(168, 124);
+        var face = button.Face();
+        face.Icon(icon, 74).At(0, 16);
+        face.Label(caption, 30).At(Anchor.Bottom, 0, 18).Sized(150, 36);
+        dot = button.Icon(Decor.Disc, 38, Theme.Leave).At(Anchor.TopRight, -6, -6).Hidden();
+        count = dot.Label("", 24).Stretch(2);
+        return button;
+    }
+
+    private static UiRect ClothCard(Canvas screen)
+    {
+        var card = screen.Panel("Skin box", Theme.Panel).Dock(Anchor.BottomLeft, 22, 22).Sized(168, 110);
+        card.Icon(Icons.Shirt, 58).At(Anchor.Top, 0, -36);
+        var bar = card.Bar("Parts", Theme.Rare, out var filling).At(Anchor.Bottom, 0, 26).Sized(140, 28);
+        filling.FillFrom = FillFrom.Left;
+        filling.Fill = 0;
+        bar.Label("皮肤盒", 20).Named("Parts count").Stretch(4, 1, 4, 1);
+        return card.Rect;
+    }
+
+    private static UiRect BoxSlots(Canvas screen)
+    {
+        const float Width = 176;
+        const float Gap = 16;
+        var row = screen.Box("Box slots").Dock(Anchor.Bottom, -40, 20).Sized(3 * Width + 2 * Gap, 112);
+        for (var i = 0; i < 3; i++)
+        {
+            var slot = row.Well($"Box slot {i + 1}").Dock(Anchor.Left, i * (Width + Gap), 0).Sized(Width, 112);
+            slot.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
+            slot.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
+            slot.Label("EMPTY", 20, Theme.SoftText.WithAlpha(0.6f)).At(Anchor.Bottom, 0, 16).Sized(150, 24);
+        }
+        return row;
+    }
+}

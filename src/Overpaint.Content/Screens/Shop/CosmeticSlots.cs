@@ -1,0 +1,68 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.Shop;
+
+namespace Overpaint.Content.Screens.Shop;
+
+/// <summary>One cosmetic's tile in a shop list.</summary>
+public static class CosmeticSlots
+{
+    public static readonly Vector2 Cell = new(150, 186);
+
+    public static ShopSlot Build(Widget parent, LootSO loot, OpenPlace findIn)
+    {
+        var item = (ShopItem)loot.Loot;
+        var button = parent.Picture(Plates.Panel(Theme.Common)).Named(item.ItemName).Sized(Cell.X, Cell.Y).Pressable();
+        var background = button.Node.Require<Picture>();
+        var shine = button.Icon(Decor.Glow, 150, Color.White).At(0, 22);
+        shine.Alpha = 0.5f;
+        var image = button.Icon(item.ItemImage, 128).At(0, 20);
+        var name = button.Label(item.ItemName, 22).At(Anchor.Bottom, 0, 24).Sized(136, 28);
+
+        var closed = button.Box("Closed").Stretch();
+        closed.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.45f)).Stretch(6);
+        closed.Icon(Icons.Lock, 54).At(0, 26);
+        var place = closed.Label("", 19, Theme.Main).At(Anchor.Bottom, 0, 52).Sized(136, 24);
+
+        var frame = button.Picture(Plates.Frame, Theme.Main).Stretch(-5).Hidden();
+        var worn = button
+            .Picture(Plates.Tag, Theme.Confirm)
+            .Named("Equipped")
+            .Dock(Anchor.TopLeft, -6, 10)
+            .Sized(96, 30);
+        worn.Label("WORN", 18).Stretch(6, 2, 6, 2);
+        worn.Hidden();
+        var equip = button.Button("Equip", "EQUIP", Theme.Confirm, 22).Sized(118, 48).At(Anchor.Bottom, 0, 2).Hidden();
+        var dot = button.Icon(Decor.Disc, 26, Theme.Leave).At(Anchor.TopRight, -12, -12).Hidden();
+
+        var slot = button.Node.Add(
+            new ShopSlot
+            {
+                ShopItemLoot = loot,
+                FindInPlace = findIn,
+                SlotImage = image,
+                SlotBackground = background,
+                Shine = shine,
+                SelectFrame = frame.Node,
+                EquipedInfo = worn.Node,
+                EquipButton = equip,
+                InfoDot = dot.Node,
+                ClosedPanel = closed.Node,
+                NameText = name,
+                OpenPlaceText = place,
+            }
+        );
+        var animator = button.Node.Add(new SlotAnimator());
+        button.Node.Add(
+            new SlotHandler
+            {
+                SlotAnimator = animator,
+                ShopSlot = slot,
+                Button = button,
+            }
+        );
+        return slot;
+    }
+}

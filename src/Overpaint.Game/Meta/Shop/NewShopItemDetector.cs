@@ -1,0 +1,26 @@
+using Overpaint.Game.Meta.Draws;
+
+namespace Overpaint.Game.Meta.Shop;
+
+/// <summary>The red dot on the shop button: something owned has not been looked at yet.</summary>
+public sealed class NewShopItemDetector : Component
+{
+    public required IReadOnlyList<ShopSlot> ShopSlots { get; init; }
+    public required IReadOnlyList<LootContainer> LootContainers { get; init; }
+    public SkinLootbox? SkinLootbox { get; init; }
+    public required Node RedDot { get; init; }
+
+    protected override void OnStart()
+    {
+        if (SkinLootbox != null)
+            SkinLootbox.OnGenerateLoot += Refresh;
+        foreach (var slot in ShopSlots)
+            slot.Selected += _ => Refresh();
+        Refresh();
+    }
+
+    public void Refresh() =>
+        RedDot.SetActive(
+            LootContainers.Any(table => table.Loots.Any(loot => loot.IsOpen && !loot.IsCardWasSelectedMoreThenOneTime))
+        );
+}

@@ -1,0 +1,224 @@
+using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.Shop;
+
+namespace Overpaint.Game.Meta.Upgrades;
+
+/// <summary>One weapon's card: its level, its cards toward the next upgrade, and whether it is owned.</summary>
+public sealed class ShopCard : Component
+{
+    public const string HeroWay = "HERO WAY";
+    public const string LevelPrefix = "级 ";
+
+    private static readonly string[] HeroWayWeapons = ["AUTOMATIC RIFLE", "BLOBLOBBER", "GRANADE GUN"];
+
+    private CardGrid _cardGrid = null!;
+    private LootInfoPanelView _infoPanel = null!;
+    private OpenPlace _findInPlace;
+
+    public required Picture ItemImage { get; init; }
+    public required Picture BackGroundPanel { get; init; }
+    public required Picture Shine { get; init; }
+    public required Label NameText { get; init; }
+    public required Label LevelText { get; init; }
+    public required Node UpperShine { get; init; }
+    public OpenPlace FindInPlaceAuthored { get; init; } = OpenPlace.InLootBox;
+    public required Button UpgradeButton { get; init; }
+    public required Button InfoButton { get; init; }
+    public required Button InfoButtonForClosedStatus { get; init; }
+    public required Button CardButton { get; init; }
+    public required Node NewIndicator { get; init; }
+    public required Node SelectedToggleImage { get; init; }
+    public required Node SelectedBackgroundPanel { get; init; }
+    public required Node ProgressPanel { get; init; }
+    public required Picture ProgressSlide { get; init; }
+    public required Label ProgressText { get; init; }
+    public required Color YellowSlide { get; init; }
+    public required Color GreenSlide { get; init; }
+    public required Node ClosedPanel { get; init; }
+    public required Label OpenPlaceText { get; init; }
+    public required ShopCardAnimation ShopCardAnimation { get; init; }
+
+    public LootSO LootInfo { get; private set; } = null!;
+    public bool IsSelected { get; private set; }
+    public GunSO? GunSO => LootInfo.Loot as GunSO;
+    public string FindInPlace => "查找在 " + OpenPlaceText.Text;
+
+    protected override void OnCreate()
+    {
+        CardButton.Clicked += () => OnButtonClick(true);
+        InfoButton.Clicked += InfoClick;
+        InfoButtonForClosedStatus.Clicked += InfoClick;
+        UpgradeButton.Clicked += InfoClick;
+        _findInPlace = FindInPlaceAuthored;
+    }
+
+    public void Init(CardGrid cardGrid, LootInfoPanelView infoPanel)
+    {
+        (_cardGrid, _infoPanel) = (cardGrid, infoPanel);
+        HideButtons();
+    }
+
+    public void SetLootInfo(LootSO loot)
+    {
+        LootInfo = loot;
+        ItemImage.Sprite = loot.ItemSprite;
+        BackGroundPanel.Sprite = loot.RarnessSprite;
+        if (loot.GetType() == typeof(MultiplyLootSO))
+            RefreshView();
+        else
+        {
+            ProgressPanel.SetActive(false);
+            ShopCardAnimation.ArrowSetActive(false);
+        }
+        if (IsSelected)
+            ShowSelectedButtons();
+    }
+
+    public void RefreshView()
+    {
+        NameText.Text = LootInfo.Name;
+        LevelText.Text = LevelPrefix + (LootInfo.Level + 1);
+        if (LootInfo.GetType() == typeof(MultiplyLootSO))
+        {
+            var loot = (MultiplyLootSO)LootInfo;
+            ProgressPanel.SetActive(true);
+            FilAmmount(ProgressSlide, loot.Progression());
+            ProgressSlide.Color = loot.IsCanUpgrade ? GreenSlide : YellowSlide;
+            ProgressText.Text = $"{loot.PlayerHaveCards} / {loot.NeedToOpenItem}";
+            ShopCardAnimation.ArrowSetActive(loot.IsCanUpgrade);
+        }
+        NewIndicator.SetActive(LootInfo.IsNewIndicatorInShop);
+        ClosedPanel.SetActive(!LootInfo.IsOpen);
+        if (LootInfo.IsOpen)
+            SetItemOpenView();
+        if (IsSelected)
+        {
+            SelectedBackgroundPanel.SetActive(true);
+            SelectedToggleImage.SetActive(true);
+            UpperShine.SetActive(true);
+            ShowSelectedButtons();
+        }
+    }
+
+    public void SetSecretSide(LootSO loot)
+    {
+        ItemImage.Sprite = loot.ItemSprite;
+        BackGroundPanel.Sprite = loot.RarnessSprite;
+        ProgressPanel.SetActive(false);
+        FilAmmount(ProgressSlide, 0);
+        SetItemClosedView();
+        NameText.Text = loot.Name;
+        LevelText.Text = "";
+        ProgressText.Text = "LOCKED";
+    }
+
+    public void SetItemClosedView()
+    {
+        NameText.Color = ShopSlot.ClosedNameColor;
+        ItemImage.Color = BackGroundPanel.Color = Shine.Color = ShopSlot.ClosedImageColor;
+        ClosedPanel.SetActive(true);
+        LevelText.Node.SetActive(false);
+        UpperShine.SetActive(false);
+        if (HeroWayWeapons.Contains(LootInfo.Name))
+            _findInPlace = OpenPlace.InHeroWay;
+        OpenPlaceText.Text = ShopSlot.OpenPlaceCaption(_findInPlace);
+    }
+
+    public void SetItemOpenView()
+    {
+        NameText.Color = ItemImage.Color = BackGroundPanel.Color = Shine.Color = Color.White;
+        ClosedPanel.SetActive(false);
+        LevelText.Node.SetActive(true);
+        UpperShine.SetActive(true);
+    }
+
+    public void OnButtonClick(bool isSound)
+    {
+        if (IsSelected)
+            return;
+        _cardGrid.OnCardSelected(this);
+        CardGrid.PutInHand(this);
+        ShopCardAnimation.SelectAnimaiton();
+        if (LootInfo.IsOpen)
+        {
+            SelectedBackgroundPanel.SetActive(true);
+            SelectedToggleImage.SetActive(true);
+            ShowSelectedButtons();
+            LootInfo.OnClick();
+            NewIndicator.SetActive(LootInfo.IsNewIndicatorInShop);
+            SetItemOpenView();
+            IsSelected = true;
+        }
+        else
+        {
+            InfoButtonForClosedStatus.Node.SetActive(true);
+            SetItemClosedView();
+        }
+        if (isSound)
+            SoundController.Sounds.PlaySlotSound();
+    }
+
+    public void OnButtonClickWithoutInfoButtonShow(bool isSound)
+    {
+        if (!LootInfo.IsOpen || IsSelected)
+            return;
+        _cardGrid.OnCardSelected(this);
+        CardGrid.PutInHand(this);
+        SelectedBackgroundPanel.SetActive(true);
+        SelectedToggleImage.SetActive(true);
+        UpperShine.SetActive(true);
+        HideButtons();
+        LootInfo.OnClick();
+        NewIndicator.SetActive(false);
+        ShopCardAnimation.SelectAnimaiton();
+        IsSelected = true;
+        if (isSound)
+            SoundController.Sounds.PlaySlotSound();
+    }
+
+    public void UnSelected(bool isHideSelectOutline)
+    {
+        Node.LocalRotation = Quaternion.Identity;
+        IsSelected = false;
+        ShopCardAnimation.Unselect();
+        HideButtons();
+        SelectedBackgroundPanel.SetActive(!isHideSelectOutline);
+        SelectedToggleImage.SetActive(!isHideSelectOutline);
+    }
+
+    public void InfoClick()
+    {
+        _infoPanel.OpenLootInfo(LootInfo, this);
+        SoundController.Sounds.PlayButtonSound();
+    }
+
+    /// <summary>Draws a share on a progress bar: none below 0, full from 1.</summary>
+    public static void FilAmmount(Picture bar, float value) => bar.Fill = value < 0 ? 0 : MathF.Min(value, 1);
+
+    public void WhenUpgrade()
+    {
+        IsSelected = false;
+        OnButtonClick(false);
+    }
+
+    internal void Reselect()
+    {
+        IsSelected = false;
+        OnButtonClick(false);
+    }
+
+    private void ShowSelectedButtons()
+    {
+        UpgradeButton.Node.SetActive(LootInfo.IsCanUpgrade);
+        InfoButton.Node.SetActive(!LootInfo.IsCanUpgrade);
+        InfoButtonForClosedStatus.Node.SetActive(false);
+    }
+
+    private void HideButtons()
+    {
+        UpgradeButton.Node.SetActive(false);
+        InfoButton.Node.SetActive(false);
+        InfoButtonForClosedStatus.Node.SetActive(false);
+    }
+}

@@ -1,0 +1,140 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.Shop;
+using Overpaint.Engine.Storage;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.Upgrades;
+using Overpaint.Game.Weapons;
+
+namespace Overpaint.Game.Tests.Meta;
+
+public sealed class UpgradeTests : MetaTest
+{
+    [Theory]
+    [InlineData(0, 120)]
+    [InlineData(1, 240)]
+    [InlineData(4, 600)]
+    public void AWeaponLevelCostsMoreEachTime(int level, int price) =>
+        Assert.Equal(price, LootInfoPanelView.PriceOf(level));
+
+    [Fact]
+    public void AnUpgradeWantsBothCardsAndMoney()
+    {
+        var gun = Gun(WeaponType.Bazooka);
+        var grid = Grid([Gun(WeaponType.Pistol), gun]);
+        gun.AddCards(10);
+        Wallet.SetMoneyAmount(100);
+        var panel = grid.LootInfoPanelView;
+        panel.OpenLootInfo(gun, grid.Cards[1]);
+
+        Assert.False(panel.UpgradeButton.Interactable);
+        panel.Upgrade();
+        Assert.Equal((0, 100), (gun.Level, Wallet.MoneyAmount));
+
+        Wallet.AddMoney(20);
+        panel.RefreshInfo();
+        Assert.True(panel.UpgradeButton.Interactable);
+        panel.Upgrade();
+        Assert.Equal((1, 0, 0, 240), (gun.Level, gun.PlayerHaveCards, Wallet.MoneyAmount, panel.Price));
+        Assert.False(panel.UpgradeButton.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void ALockedWeaponIsTriedButNeverStored()
+    {
+        var grid = Grid([Gun(WeaponType.Pistol), Gun(WeaponType.Bazooka)]);
+        grid.Cards[0].OnButtonClick(false);
+        grid.Cards[1].OnButtonClick(false);
+        Assert.Equal(WeaponType.Bazooka, WeaponManager.PlayerWeapon);
+        Assert.Equal((int)WeaponType.Pistol, SettingsStore.GetInt("WeaponInHand"));
+
+        grid.OnClose();
+        Assert.Equal(WeaponType.Pistol, WeaponManager.PlayerWeapon);
+    }
+
+    [Fact]
+    public void HealthCountsUpByMoreThanTenALevel()
+    {
+        var health = Health(out var upgrade);
+        health.HealthSO.AddCards(10);
+        StepSeconds(0.6f);
+        Assert.Equal(100, health.ShownHealth);
+
+        upgrade.Click();
+        var steps = 0;
+        while (health.IsCountingUp)
+        {
+            Step();
+            steps++;
+        }
+        Assert.Equal((120, 20), (health.ShownHealth, steps));
+    }
+
+    [Fact]
+    public void TooFewTokensSpendNothingAndShake()
+    {
+        var health = Health(out var upgrade);
+        health.HealthSO.AddCards(3);
+        StepSeconds(0.6f);
+        upgrade.Click();
+        Assert.Equal((0, 3, true), (health.HealthSO.Level, health.HealthSO.PlayerHaveCards, health.IsShaking));
+        Assert.Equal("3/8", health.PaintText.Text);
+    }
+
+    private CardGrid Grid(LootSO[] guns)
+    {
+        WeaponManager.Init([.. guns.Select(gun => (GunSO)gun.Loot)]);
+        var canvas = new Node("Shop").Add(new Canvas());
+        var list = Sections.List(canvas, "Guns");
+        var owned = Sections.Grid(list, "Owned", Color.White, GunCards.Cell);
+        var locked = Sections.Grid(list, "Locked", Color.White, GunCards.Cell);
+        var info = GunCards.InfoPanel(canvas.Node);
+        info.Wallet = Wallet;
+        var grid = canvas.Node.Add(
+            new CardGrid
+            {
+                Loots = guns,
+                CardInstance = GunCards.Build,
+                AvailableItemGroup = owned.Slot,
+                ClosedItemGroup = locked.Slot,
+                SlotScalers = [owned, locked],
+                LootInfoPanelView = info,
+            }
+        );
+        grid.Init();
+        Step();
+        return grid;
+    }
+
+    private static HealthView Health(out Button upgrade)
+    {
+        var node = new Node("Health");
+        var canvas = node.Add(new Canvas());
+        var stats = node.Add(
+            new CharcterStatsManager
+            {
+                DefaultHealth = 100,
+                PlayerSO = new ItemSO { AssetName = "Health", Name = "Health" },
+                WinRank = node.Add(new PlayerWinRank()),
+            }
+        );
+        var loot = new HealthLootSO("HealthLootSO", stats.PlayerSO, 8);
+        upgrade = canvas.Button("Upgrade", Color.White);
+        return canvas.Node.Add(
+            new HealthView
+            {
+                HealthSO = loot,
+                CharcterStatsManager = stats,
+                LevelText = canvas.Label(""),
+                HealthValueText = canvas.Label(""),
+                PaintText = canvas.Label(""),
+                JettonInfo = canvas.Box("Tokens").Node,
+                ButtonUpgrade = upgrade,
+                ButtonImage = upgrade.Node.Require<Picture>(),
+                ClosedSprite = new Sprite("Closed", Vector2.One, _ => { }),
+                UpgradeSprite = new Sprite("Open", Vector2.One, _ => { }),
+            }
+        );
+    }
+}
