@@ -43,7 +43,7 @@ public static class GunCards
         var place = closed.Label("", 18, Theme.Main).At(Anchor.Bottom, 0, 34).Sized(136, 24);
 
         var upgrade = button
-            .Button("Upgrade", "UPGRADE", Theme.Main, 20)
+            .Button("Card upgrade", "UPGRADE", Theme.Main, 20)
             .Sized(130, 46)
             .At(Anchor.Bottom, 0, -6)
             .Hidden();
