@@ -76,13 +76,13 @@ public static class SlotsScreen
 
     private static LootboxSlot Slot(UiRect well, LootBoxInfoPanel panel, BoxContainer boxes, RewardShowCounter counter)
     {
-        // The well's own look becomes the empty state.
-        var empty = well.Box("Empty").Stretch();
+        // The well's placeholder gives way to the slot's own empty look, which the states show and hide.
         foreach (var child in well.Node.Children.ToArray())
-        {
-            if (child != empty.Node)
-                child.SetParent(empty.Node, keepWorldPose: false);
-        }
+            child.SetActive(false);
+        var empty = well.Box("Empty").Stretch();
+        empty.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
+        empty.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
+        empty.Label("EMPTY", 20, Theme.SoftText.WithAlpha(0.6f)).At(Anchor.Bottom, 0, 16).Sized(150, 24);
         var button = well.TapArea("Slot button");
         var box = well.Box("Box").Stretch();
         var boxImage = box.Icon(BoxArt.GunBox, 78).At(0, 12);
