@@ -165,6 +165,15 @@ public sealed class Autopilot(Driver driver)
             .Where(character => character is { IsAlive: true } && character.Team != Player.Team)
             .MinBy(character => DistanceTo(character!.GetTargetPosition()));
 
+    public float NearestTeammateDistance() =>
+        driver
+            .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
+            .Node.Children.Select(node => node.Get<Character>())
+            .Where(character => character is { IsAlive: true } && character != Player && character.Team == Player.Team)
+            .Select(character => DistanceTo(character!.Node.Position))
+            .DefaultIfEmpty(float.MaxValue)
+            .Min();
+
     public float DistanceTo(Vector3 point) => (point - Position).IgnoreY().Length();
 
     private void Engage(ITargetable target, float range)

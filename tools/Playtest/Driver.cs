@@ -26,6 +26,8 @@ public sealed class Driver : IDisposable
     private readonly List<string> _errors = [];
     private int _stepsDue;
 
+    public const string WindowTitle = "Overpaint playtest";
+
     public Driver(Options options, bool needsGraphics)
     {
         _options = options;
@@ -36,7 +38,7 @@ public sealed class Driver : IDisposable
         };
 
         if (needsGraphics || options.Window || options.Shots is not null)
-            _window = new Window("Overpaint playtest", offscreen: !options.Window);
+            _window = new Window(WindowTitle, offscreen: !options.Window);
         World = new World(options.Seed);
         World.Install(new DataFolder(new DiskFileStore(DataPath)));
         _renderer = World.Install(new RenderSystem(_window?.Graphics ?? (IGraphicsDevice)new HeadlessGraphics()));

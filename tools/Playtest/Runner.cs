@@ -52,7 +52,13 @@ public static class Runner
         var act = scenario.Acts[index];
         try
         {
-            using var driver = new Driver(options, scenario.NeedsGraphics);
+            using var driver = new Driver(
+                options with
+                {
+                    Window = options.Window || scenario.NeedsWindow,
+                },
+                scenario.NeedsGraphics
+            );
             act.Play(driver);
             driver.Quit();
             return Outcome.Passed;

@@ -20,4 +20,7 @@ public abstract class Scenario
 
     /// <summary>Whether it needs OpenGL even when no screenshots are asked for.</summary>
     public virtual bool NeedsGraphics => false;
+
+    /// <summary>Whether it plays in a real window on the desktop, in real time, even without <c>--window</c>.</summary>
+    public virtual bool NeedsWindow => false;
 }

@@ -28,10 +28,13 @@ public static class CustomExtentions
 
     public static List<Vector3> ToPosition(this List<Node> nodes) => nodes.ConvertAll(node => node.Position);
 
+    /// <summary>Each component drawn within the range about its own value, then normalised; zero when too short.</summary>
     public static Vector3 RandomizeDirection(this Vector3 direction, float range)
     {
-        float Jitter() => Rng.Game.Range(-range, range);
-        return (direction + new Vector3(Jitter(), Jitter(), Jitter())).Normalized;
+        var x = Rng.Game.Range(direction.X - range, direction.X + range);
+        var y = Rng.Game.Range(direction.Y - range, direction.Y + range);
+        var z = Rng.Game.Range(direction.Z - range, direction.Z + range);
+        return new Vector3(x, y, z).Normalized;
     }
 
     /// <summary>Turns a node toward a direction, keeping its pitch and roll.</summary>

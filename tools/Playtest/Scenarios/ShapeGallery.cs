@@ -27,6 +27,7 @@ public static class ShapeGallery
                 Background = Palette.Shallows,
             }
         );
+        camera.Add(new KeepsTableInView());
 
         Node Show(Shape shape, Material material, float x, float z)
         {
@@ -90,5 +91,20 @@ public static class ShapeGallery
             new RibbonLine(MaterialKit.Translucent(Palette.Violet)) { StartWidth = 0.4f, EndWidth = 0.05f }
         );
         line.SetPositions(Shapes.Bend(new(-12, 0.3f, -7.5f), new(0, 1.5f, -9), new(12, 0.3f, -7.5f), 20));
+    }
+
+    /// <summary>Widens the view on a narrow window, so that the whole table shows at every shape.</summary>
+    private sealed class KeepsTableInView : Component
+    {
+        private const float FieldOfView = 30;
+        private const float WidestShape = 13f / 6;
+
+        protected override void OnLateUpdate()
+        {
+            var camera = Node.Require<Camera>();
+            var halfHeight = MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+            var needed = halfHeight * MathF.Max(WidestShape / camera.Aspect, 1);
+            camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(needed));
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Overpaint.Content.Screens.Match;
 /// <summary>The kill feed in the top left. Its plates are drawn small and the feed is scaled up to the screen.</summary>
 internal static class KillFeedScreen
 {
-    private const float Scale = 2.2f;
+    private const float Scale = 1.8f;
 
     /// <summary>How far right of the screen's edge the plates end, in the feed's own units.</summary>
     private const float RightEnd = 205;

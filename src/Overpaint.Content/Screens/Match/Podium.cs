@@ -1,4 +1,5 @@
 using Overpaint.Content.Models.Robots;
+using Overpaint.Content.Modes;
 using Overpaint.Content.Screens.Kit;
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.Modelling;
@@ -11,65 +12,79 @@ namespace Overpaint.Content.Screens.Match;
 /// <summary>The podium of the result screen: a stage of its own, with a slot for each way a team can stand on it.</summary>
 internal static class Podium
 {
+    private const float FirstRise = 1.7f;
+    private const float SecondRise = 1;
+    private const float FloorRise = 0.25f;
+    private const float SideStep = 5.4f;
+
+    /// <summary>World units to one unit of the labels' canvas, on which they are as large as on the screen.</summary>
+    private const float LabelScale = 0.028f;
+
     private static readonly Vector3 StagePlace = new(400, -600, 0);
     private static readonly Color Step = Color.Hex("#F1ECE2");
     private static readonly Color Rim = Color.Hex("#66709A");
+    private static readonly Color Gold = Color.Hex("#FFC928");
 
-    // The stage is seen from straight ahead, so its x runs with the screen's and it fills the screen's left part.
-    private static readonly Vector3 Centre = new(-6.5f, 0, 0);
-
-    public static WinCharacters Build(Node parent, Widget labels, out Camera camera)
+    public static WinCharacters Build(Node parent, out Camera camera)
     {
         var stage = parent.Child("Podium stage", StagePlace);
         stage.Layer = Layers.PresentStage;
-        camera = PrepareScreen.StageCamera(stage, Orders.Result - 1, height: 5.5f, distance: 30, pitch: 5);
-        stage.Child("Steps", Centre).Add(new MeshRenderer(Steps(), Modes.PropMaterials.Solid));
 
-        var one = Slots(stage, labels, 1, [new(Centre.X, 1.4f, 0)], 1.25f);
-        var three = Slots(stage, labels, 3, [], 1);
-        var five = Slots(stage, labels, 5, [], 1);
+        // Off to the right of the podium, so that the podium stands in the screen's left part, clear of the rewards.
+        camera = PrepareScreen.StageCamera(stage, Orders.Result - 1, new(7.2f, 5.6f, -34), pitch: 4);
+        stage.Child("Steps").Add(new MeshRenderer(Steps(), PropMaterials.Solid));
+        var labels = stage.Sign("Labels", LabelScale, onTop: true);
+
+        var one = Slots(stage, labels, [Place(0, FirstRise, 0, 1.2f)]);
+        PodiumPlace[] threePlaces =
+        [
+            Place(0, FirstRise, 0, 1.12f),
+            Place(-SideStep, SecondRise, 1.3f, 1),
+            Place(SideStep, SecondRise, 1.3f, 1),
+        ];
+        PodiumPlace[] fivePlaces =
+        [
+            .. threePlaces,
+            Place(-9.2f, FloorRise, 3.6f, 0.9f),
+            Place(9.2f, FloorRise, 3.6f, 0.9f),
+        ];
+        var three = Slots(stage, labels, threePlaces);
+        var five = Slots(stage, labels, fivePlaces);
         stage.SetLayerRecursively(Layers.PresentStage);
 
-        PodiumPlace Place(float x, float rise, float z, float scale, float labelX, float labelY) =>
-            new(new(Centre.X + x, rise, z), new(scale), new Rect(labelX, labelY, 0, 0));
         return stage.Add(
             new WinCharacters
             {
                 OneWinCharacters = one,
                 ThreeWinCharacters = three,
                 FiveWinCharacters = five,
-                ThreePlaces =
-                [
-                    Place(0, 1.4f, 0, 1.2f, -214, 176),
-                    Place(-5.2f, 0.8f, 1.5f, 1, -384, 120),
-                    Place(5.2f, 0.8f, 1.5f, 1, -44, 120),
-                ],
-                FivePlaces =
-                [
-                    Place(0, 1.4f, 0, 1.15f, -214, 176),
-                    Place(-4.6f, 0.8f, 1.5f, 0.95f, -364, 120),
-                    Place(4.6f, 0.8f, 1.5f, 0.95f, -64, 120),
-                    Place(-9, 0.2f, 3, 0.9f, -494, 80),
-                    Place(9, 0.2f, 3, 0.9f, 66, 80),
-                ],
+                ThreePlaces = threePlaces,
+                FivePlaces = fivePlaces,
                 WinAnimation = RobotClips.Win,
                 LoseAnimation = RobotClips.Lose,
             }
         );
     }
 
-    private static WinCharacter[] Slots(Node stage, Widget labels, int count, Vector3[] places, float scale)
+    /// <summary>A place to stand, with its label just over the head.</summary>
+    private static PodiumPlace Place(float x, float rise, float z, float scale)
     {
-        var slots = new WinCharacter[count];
-        for (var i = 0; i < count; i++)
+        var labelAt = new Vector2(x, rise + RobotModel.Height * scale + 0.45f) / LabelScale;
+        return new(new(x, rise, z), new(scale), new Rect(labelAt.X, labelAt.Y, 0, 0));
+    }
+
+    private static WinCharacter[] Slots(Node stage, Widget labels, PodiumPlace[] places)
+    {
+        var slots = new WinCharacter[places.Length];
+        for (var i = 0; i < slots.Length; i++)
         {
-            var node = stage.Child($"Podium {count} slot {i + 1}", places.Length > i ? places[i] : Vector3.Zero);
+            var node = stage.Child($"Podium {slots.Length} slot {i + 1}", places[i].Position);
             node.Layer = Layers.PresentStage;
-            node.LocalScale = new Vector3(scale);
+            node.LocalScale = places[i].Scale;
             node.LocalEulerAngles = new Vector3(0, 180, 0);
             var robot = RobotModel.Build(node, RobotRole.Podium);
-            var info = Label(labels, $"Podium {count} label {i + 1}");
-            info.At(-214, 176);
+            var info = Label(labels, $"Podium {slots.Length} label {i + 1}");
+            info.SetPosition(places[i].InfoPosition);
             slots[i] = node.Add(
                 new WinCharacter
                 {
@@ -87,16 +102,16 @@ internal static class Podium
         return slots;
     }
 
-    /// <summary>The name, flag, kills and crown over a slot. Its place is its bottom-centre, from the screen's middle.</summary>
+    /// <summary>The name, flag, kills and crown over a slot. Its place is its bottom-centre.</summary>
     private static WinCharacterInfo Label(Widget labels, string name)
     {
         var holder = labels.Box(name).Sized(0, 0);
-        var plate = holder.Panel("Plate").Pivoted(Anchor.Bottom).Sized(210, 66);
+        var plate = holder.Panel("Plate").Pivoted(Anchor.Bottom).Sized(172, 60).Pops();
         plate.Rect.BlocksPointer = false;
-        var flag = plate.Picture(Flags.Default).Sized(40, 28).At(Anchor.TopLeft, 30, -22);
-        var title = plate.Label("", 24).Aligned(TextAlign.Left).Dock(Anchor.TopLeft, 58, -8).Sized(142, 30);
-        var kills = plate.Label("", 22, Theme.SoftText).Inline(Icons.Skull).Dock(Anchor.Bottom, 0, 6).Sized(180, 26);
-        var crown = holder.Icon(Icons.Crown, 70).At(0, 92).Turned(-8).Pops().Hidden();
+        var flag = plate.Picture(Flags.Default).Sized(32, 23).At(Anchor.TopLeft, 26, -19);
+        var title = plate.Label("", 22).Aligned(TextAlign.Left).Dock(Anchor.TopLeft, 48, -6).Sized(114, 28);
+        var kills = plate.Label("", 20, Theme.SoftText).Inline(Icons.Skull).Dock(Anchor.Bottom, 0, 6).Sized(150, 24);
+        var crown = holder.Icon(Icons.Crown, 60).At(-84, 56).Turned(18).Pops(0.15f).Hidden();
         return holder.Node.Add(
             new WinCharacterInfo
             {
@@ -110,10 +125,10 @@ internal static class Podium
 
     private static Mesh Steps() =>
         new MeshBuilder()
-            .Add(Shapes.Cylinder(3.6f, 1.4f, bevel: 0.25f, segments: 28).At(0, 0.7f, 0), Step)
-            .Add(Shapes.Cylinder(3.75f, 0.3f, bevel: 0.1f, segments: 28).At(0, 0.15f, 0), Rim)
-            .Add(Shapes.Cylinder(3.2f, 0.8f, bevel: 0.2f, segments: 24).At(-5.2f, 0.4f, 1.5f), Step)
-            .Add(Shapes.Cylinder(3.2f, 0.8f, bevel: 0.2f, segments: 24).At(5.2f, 0.4f, 1.5f), Step)
-            .Add(Shapes.Cylinder(14, 0.2f, bevel: 0.08f, segments: 40).At(0, 0.1f, 2), Rim)
+            .Add(Shapes.Cylinder(10.6f, FloorRise, bevel: 0.08f, segments: 40).At(0, FloorRise / 2, 2), Rim)
+            .Add(Shapes.Cylinder(3, FirstRise, bevel: 0.25f, segments: 28).At(0, FirstRise / 2, 0), Step)
+            .Add(Shapes.Cylinder(3.1f, 0.22f, bevel: 0.08f, segments: 28).At(0, FirstRise - 0.3f, 0), Gold)
+            .Add(Shapes.Cylinder(2.8f, SecondRise, bevel: 0.2f, segments: 24).At(-SideStep, SecondRise / 2, 1.3f), Step)
+            .Add(Shapes.Cylinder(2.8f, SecondRise, bevel: 0.2f, segments: 24).At(SideStep, SecondRise / 2, 1.3f), Step)
             .Build("Podium");
 }

@@ -12,8 +12,9 @@ namespace Overpaint.Content.Screens.Match;
 internal static class PrepareScreen
 {
     private const int Staged = 10;
-    private const float TeamSpacing = 13.2f;
-    private const float SignScale = 4;
+    private const float TeamSpacing = 13.6f;
+    private const float SignScale = 2.7f;
+    private const float FlagWidth = 0.27f;
 
     private static readonly Vector3 StagePlace = new(0, -600, 0);
 
@@ -27,7 +28,7 @@ internal static class PrepareScreen
 
         var stage = parent.Child("Pre-match stage", StagePlace);
         stage.Layer = Layers.PresentStage;
-        var camera = StageCamera(stage, Orders.Result - 19, height: 6.5f, distance: 33, pitch: 6);
+        var camera = StageCamera(stage, Orders.Result - 19, new(0, 12, -33), pitch: 13);
 
         var characters = stage.Add(
             new PrepareCharacters
@@ -64,23 +65,26 @@ internal static class PrepareScreen
     }
 
     /// <summary>A camera that looks along +z at a stage, drawing it over the canvases below its depth.</summary>
-    public static Camera StageCamera(Node stage, float depth, float height, float distance, float pitch)
+    public static Camera StageCamera(Node stage, float depth, Vector3 place, float pitch)
     {
-        var lens = stage.Child("Camera", new(0, height, -distance));
+        const float FieldOfView = 30;
+        var lens = stage.Child("Camera", place);
         lens.Rotation = Quaternion.Euler(pitch, 0, 0);
-        return lens.Add(
+        var camera = lens.Add(
             new Camera
             {
                 Enabled = false,
                 Depth = depth,
                 Clear = CameraClear.Depth,
                 CullingMask = LayerMask.Of(Layers.PresentStage),
-                FieldOfView = 30,
+                FieldOfView = FieldOfView,
                 Near = 2,
                 Far = 120,
                 ShadowDistance = 60,
             }
         );
+        lens.Add(new StageLens { Camera = camera, FieldOfView = FieldOfView });
+        return camera;
     }
 
     /// <summary>Three painters of a team, their leader in front.</summary>
@@ -143,8 +147,8 @@ internal static class PrepareScreen
         var plate = sign.Picture(Plates.Pill, Theme.Ink.WithAlpha(0.82f)).Named("Plate");
         var outline = plate.Picture(Plates.Frame, Theme.Main).Named("Outline").Stretch(-0.04f).Hidden();
         (plate.SpriteScale, outline.SpriteScale) = (1 / 200f, 1 / 150f);
-        var name = sign.Label("", 0.24f);
-        var flag = sign.Picture(Flags.Default).Sized(0.3f, 0.21f).Pivoted(Anchor.Left);
+        var name = sign.Label("", 0.24f).At(-FlagWidth / 2, 0);
+        var flag = sign.Picture(Flags.Default).Sized(FlagWidth, 0.19f).Pivoted(Anchor.Left);
         var info = bar.Add(
             new PrepareInfoBar
             {
@@ -158,10 +162,11 @@ internal static class PrepareScreen
         var waiting = node.Child("Waiting", new(0, RobotModel.Height / 2, 0));
         var waitSign = waiting.Sign("Sign", SignScale);
         waitSign.Node.LocalEulerAngles = new Vector3(0, 180, 0);
-        waitSign.Icon(Decor.Disc, 1.1f, Theme.Ink.WithAlpha(0.55f)).At(0, 0.25f);
-        var circle = waitSign.Icon(Decor.Spinner, 0.9f, Color.White).At(0, 0.25f);
-        var text = waitSign.Label("Waiting", 0.22f).Aligned(TextAlign.Left).Dock(Anchor.Centre, -0.4f, -0.55f);
-        text.Pivoted(Anchor.Left).Sized(0, 0.3f);
+        waitSign.Icon(Decor.Disc, 0.62f, Theme.Ink.WithAlpha(0.5f)).At(0, 0.22f);
+        var circle = waitSign.Icon(Decor.Spinner, 0.5f, Color.White).At(0, 0.22f);
+        waitSign.Icon(Icons.Robot, 0.3f, Color.White.WithAlpha(0.7f)).At(0, 0.22f);
+        var text = waitSign.Label("Waiting", 0.2f).Aligned(TextAlign.Left).Dock(Anchor.Centre, -0.33f, -0.25f);
+        text.Pivoted(Anchor.Left).Sized(0, 0.28f);
         waiting.Add(new PrepareIcon { Waiting = text, CircleTransform = circle.Node });
 
         node.Add(

@@ -32,17 +32,15 @@ internal static class ResultScreen
         pattern.Tiles(Decor.Pattern, Color.White.WithAlpha(0.1f));
         pattern.Icon(Decor.Rays, 900, Color.White.WithAlpha(0.16f)).At(Anchor.Left, 400, 40).With(new RaysSpin());
         pattern.Icon(Decor.Glow, 760, Color.White.WithAlpha(0.4f)).At(Anchor.Left, 400, 20);
-        pattern.Icon(Decor.Vignette, 10, Theme.Ink.WithAlpha(0.45f)).Stretch();
 
         var screen = node.Screen("Result screen", Orders.Result);
         screen.Enabled = false;
-        var labels = screen.Box("Podium labels").Stretch();
-        var podium = Podium.Build(node, labels, out var camera);
+        var podium = Podium.Build(node, out var camera);
 
-        var title = screen.Box("Title").Dock(Anchor.TopLeft, 40, -16).Sized(720, 100).Pops();
-        title.Icon(Decor.EdgedSplat, 150, Theme.Main).At(Anchor.Left, 40, 0).Turned(-12);
-        title.Icon(Icons.Crown, 84).At(Anchor.Left, 40, 6).Turned(-12);
-        var winText = title.Label("", 64).Aligned(TextAlign.Left).Stretch(110, 6, 0, 6);
+        var title = screen.Panel("Title").Dock(Anchor.TopRight, -18, -14).Sized(540, 86).SlidesFrom(0, 120);
+        title.Icon(Decor.EdgedSplat, 118, Theme.Main).At(Anchor.Left, 40, 0).Turned(-12);
+        title.Icon(Icons.Cup, 70).At(Anchor.Left, 40, 4).Turned(-12);
+        var winText = title.Label("", 54).Stretch(98, 8, 22, 12);
 
         var block = screen.Panel("Rewards").Pivoted(Anchor.Top).At(Anchor.Right, -162.2f, 149.52f).Sized(300, 196);
         block.SlidesFrom(160, 0, 0.1f);
@@ -76,7 +74,7 @@ internal static class ResultScreen
                 CupsCountWhenLose = -4,
                 Background = background,
                 Pattern = pattern.Node,
-                BackgroundColors = [.. Palette.Teams.Select(team => Pen.Darker(team, 0.25f))],
+                BackgroundColors = [.. Palette.Teams.Select(team => Pen.Darker(team, 0.5f))],
                 TeamNames = TeamNames,
                 WinText = winText,
                 WinRewarsText = winReward,

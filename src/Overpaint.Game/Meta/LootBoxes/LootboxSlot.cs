@@ -3,7 +3,7 @@ using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Opening;
 using Overpaint.Game.Services.Ads;
-using Overpaint.Game.UI.Tutorials;
+using Overpaint.Game.UI.Tutorials.Framework;
 
 namespace Overpaint.Game.Meta.LootBoxes;
 
@@ -20,7 +20,9 @@ public sealed class LootboxSlot : Component
 
     public required LootBoxInfoPanel LootBoxInfoPanel { get; init; }
     public required BoxContainer BoxContainer { get; init; }
-    public required TutorialManager TutorialManager { get; init; }
+
+    /// <summary>The menu tutorials' button lock.</summary>
+    public required ITutorialLock TutorialManager { get; init; }
     public required RewardShowCounter RewardShowCounter { get; init; }
     public required Button MainButton { get; init; }
 

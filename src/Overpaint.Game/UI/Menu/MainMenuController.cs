@@ -83,8 +83,10 @@ public sealed class MainMenuController : Component
 
     public void ShopOpened() { }
 
+    /// <summary>The shop, slid out of sight, is put away until it is opened again.</summary>
     public void ShopClosed()
     {
+        ShopController.HideShop();
         foreach (var animator in HiddenInShop)
             animator.Show();
     }

@@ -3,12 +3,14 @@ using Overpaint.Engine.UI;
 using Overpaint.Game.Core;
 using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Core.Saves.Loot;
+using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.LootBoxes.Ads;
+using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Opening;
 using Overpaint.Game.Services.Ads;
-using Overpaint.Game.UI.Tutorials;
+using Overpaint.Game.UI.Tutorials.Framework;
 
 namespace Overpaint.Game.Tests.Meta.LootBoxes;
 
@@ -19,20 +21,24 @@ public sealed class SlotRig
     public static readonly LootboxSO ClothBox = new() { LootboxItemIndex = 1, LootboxTimeToOpen = 7200 };
     public static readonly LootboxSO ShortBox = new() { LootboxItemIndex = 0, LootboxTimeToOpen = 5 };
 
+    private LootBox[] _boxes = [];
+    private Wallet _wallet = null!;
+
     public GameTime Time { get; private set; } = null!;
     public RewardShowCounter Counter { get; private set; } = null!;
     public LootboxSlotsController Controller { get; private set; } = null!;
     public LootBoxInfoPanel Panel { get; private set; } = null!;
     public BoxContainer Boxes { get; private set; } = null!;
     public AdManager Ads { get; private set; } = null!;
+    public Wallet Wallet => _wallet;
     public LootboxSlot[] Slots => Controller.LootBoxes;
 
     public string[] States =>
         Array.ConvertAll(Slots, slot => slot.ActualState.GetType().Name.Replace("Lootbox", "").Replace("State", ""));
 
-    public static SlotRig Build()
+    public static SlotRig Build(LootBox[] boxes, Wallet wallet)
     {
-        var rig = new SlotRig();
+        var rig = new SlotRig { _boxes = boxes, _wallet = wallet };
 
         // The game's controller is made alone: only its saving matters here, and it starts nothing while disabled.
         var game = new Node("Game");
@@ -66,11 +72,20 @@ public sealed class SlotRig
                     ShowFrequency = 60,
                 }
             );
-        Boxes = root.Child("Boxes").Add(new BoxContainer());
-        var blocker = root.Child("Blocker");
-        blocker.SetActive(false);
-        var tutorials = root.Child("Tutorials")
-            .Add(new TutorialManager { ButtonInteractible = [], TouchBlocker = blocker });
+        var buttons = root.Child("BoxButtons");
+        foreach (var box in _boxes)
+            box.Node.SetActive(false);
+        Boxes = root.Child("Boxes")
+            .Add(
+                new BoxContainer
+                {
+                    Wallet = _wallet,
+                    MainManuPanels = [],
+                    AvaliableLootBoxButtonGroup = buttons,
+                    LootBoxes = _boxes,
+                }
+            );
+        var tutorials = new NoLock();
 
         Panel = MakePanel(root.Child("Panel"));
         Counter = root.Child("Counter").Add(new RewardShowCounter());
@@ -95,10 +110,10 @@ public sealed class SlotRig
                     LootboxSlotsController = Controller,
                 }
             );
-        root.Scene.Link(() => Counter.GameTime = Time);
+        root.Scene.Link(() => (Counter.GameTime, Boxes.LootboxSlotsController) = (Time, Controller));
     }
 
-    private LootboxSlot MakeSlot(Node node, TutorialManager tutorials)
+    private LootboxSlot MakeSlot(Node node, ITutorialLock tutorials)
     {
         node.Add(
             new LootBoxUIView
@@ -158,6 +173,15 @@ public sealed class SlotRig
         );
         node.SetActive(false);
         return panel;
+    }
+
+    private sealed class NoLock : ITutorialLock
+    {
+        public void DisableButtonInteraction() { }
+
+        public void EnableButtonInteraction() { }
+
+        public void DisableButtonsWithDelay(float seconds) { }
     }
 
     private sealed class AlwaysReady : IAdSource

@@ -1,11 +1,11 @@
 using Overpaint.Engine.Net;
 using Overpaint.Game.Core.Settings;
-using Overpaint.Game.Tests.Core.Saves;
+using Overpaint.Game.Meta.Money;
 
 namespace Overpaint.Game.Tests.Meta.LootBoxes;
 
 /// <summary>The slots in a world whose files and settings outlive a restart, on a clock the test moves.</summary>
-public abstract class SlotTest : SaveTest
+public abstract class SlotTest : MetaTest
 {
     protected SlotTest() => Rig = Boot();
 
@@ -18,7 +18,11 @@ public abstract class SlotTest : SaveTest
     {
         if (TimeUrl.Length > 0)
             AppSettings.Current = AppSettings.Current with { Services = new() { TimeUrl = TimeUrl } };
-        var rig = SlotRig.Build();
+        var wallet = new Node("Wallet").Add(new Wallet());
+        var rig = SlotRig.Build(
+            [GunBox(Table(GunTable())), ClothBox(Table([Hat(1, 0), Hat(2, 1), Body(3, 0)]))],
+            wallet
+        );
         Settle();
         return rig;
     }

@@ -51,7 +51,7 @@ public sealed class SlotTests : SlotTest
 
         Assert.Equal(["Empty", "WaitForTimerStart", "Empty"], Rig.States);
         Assert.Equal(0, Timer(1).TimeInSeconds);
-        Assert.Equal([(1, 0, false, false)], Rig.Boxes.Opened);
+        Assert.Equal((0, 1), (Rig.Boxes.SelectedLootBoxIndex, Rig.Boxes.OpenedBox!.LootBoxesOpenned));
     }
 
     [Fact]

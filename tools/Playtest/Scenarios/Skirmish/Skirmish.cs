@@ -35,15 +35,17 @@ public sealed class Skirmish : Scenario
         var pilot = Enter(driver);
         var (player, roster) = (pilot.Player, driver.Find<TeamBrawlCharacterController>());
         var health = player.CharacterHealt;
-        var (healed, healthBefore, isDry) = (0f, health.CurrentHealth, 0);
+        var (healed, healthBefore, isDry, wasSwimming) = (0f, health.CurrentHealth, 0, false);
         driver.Stepped += () =>
         {
-            if (player.PlayerSwimmer.IsSwim)
+            // Hits land before the player's state moves on, so a dive guards from the step after it.
+            if (wasSwimming && player.PlayerSwimmer.IsSwim)
             {
                 driver.Expect(health.CurrentHealth >= healthBefore, "no hit to reach a swimmer");
                 healed += health.CurrentHealth - healthBefore;
             }
             healthBefore = health.CurrentHealth;
+            wasSwimming = player.PlayerSwimmer.IsSwim;
 
             // The state follows the floor a step or two late.
             isDry =
@@ -54,9 +56,13 @@ public sealed class Skirmish : Scenario
         };
 
         driver.Shot("start");
+
+        // The stream lands far ahead, so the base's deck alone is too short: the way leads down a ramp toward the
+        // middle. The stream also stops at whoever stands in it, so the teammates leave first.
+        driver.WaitUntil(() => pilot.NearestTeammateDistance() > 12, 10, "the teammates to leave the spawn");
         var home = pilot.Position;
-        var ahead = home + player.Node.Forward * 24;
-        pilot.WalkTo(ahead, within: 4, seconds: 4, paint: true);
+        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
+        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 1);
         driver.Expect(StandsIn(player, player.Team), "the stream to have painted the way");
         pilot.Swim(true);
         for (var end = Time.Now + 3; player.PlayerSwimmer is not { IsSwim: true, SwimTime: > 0.35f }; driver.Step())

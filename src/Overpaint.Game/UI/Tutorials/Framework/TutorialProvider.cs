@@ -224,4 +224,5 @@ public interface ITutorialLock
 {
     void DisableButtonInteraction();
     void EnableButtonInteraction();
+    void DisableButtonsWithDelay(float seconds);
 }

@@ -1,0 +1,356 @@
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.LootBoxes;
+using Overpaint.Content.Screens.Shop;
+using Overpaint.Content.Sprites;
+using Overpaint.Engine.Animation;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.BattlePass;
+using Overpaint.Game.Meta.Draws;
+using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Meta.Opening;
+
+namespace Overpaint.Content.Screens.BattlePass;
+
+/// <summary>
+/// The hero way: its compact bar in the menu's top left, the panel with the strip of 85 rewards, the reward panel,
+/// the card choice and the cups that fly after a match.
+/// </summary>
+public static class BattlePassScreen
+{
+    public const float StepWidth = 150;
+    private const float BarY = -40;
+
+    public sealed record Parts(
+        Game.Meta.BattlePass.BattlePass BattlePass,
+        LittleBattlePass Bar,
+        Button OpenButton,
+        Button CloseButton,
+        Canvas Screen
+    );
+
+    /// <summary>What a hero-way step can give. Their order is the ladder's: see the step table.</summary>
+    public static BattlePassRevardSO[] Rewards(Template tile) =>
+        [
+            Reward("Gun box", RevardType.LOOTBOX, BoxArt.GunBox, "BOX", tile),
+            Reward("Coins", RevardType.MONEY, Icons.Coin, "", tile),
+            Reward(BattlePassRevardSO.CardsName, RevardType.CARDS, Icons.Cards, "CARDS", tile),
+            Reward("Health tokens", RevardType.TOKEN, Icons.Heart, "", tile),
+            Reward("Coins 4", RevardType.MONEY, Icons.Coin, "", tile),
+            Reward("Coins 5", RevardType.MONEY, Icons.Coin, "", tile),
+            Reward("Coins 6", RevardType.MONEY, Icons.Coin, "", tile),
+            Reward("Coins 7", RevardType.MONEY, Icons.Coin, "", tile),
+            Gun("Automatic rifle", WeaponType.AutomaticRifle, tile),
+            Gun("Bloblobber", WeaponType.Bloblobber, tile),
+            Gun("Grenade gun", WeaponType.GrenadeGun, tile),
+            Reward("Cloth box", RevardType.LOOTBOX_CLOTH, BoxArt.ClothBox, "BOX", tile),
+        ];
+
+    public static Parts Build(
+        Node parent,
+        Canvas menu,
+        Wallet wallet,
+        BoxContainer boxes,
+        NotRepeatableItemContainer fixedLoots,
+        LootContainer guns,
+        Button battleButton
+    )
+    {
+        var node = parent.Child("Hero way");
+        node.Add<PlayerBattlePass>();
+        var bar = CompactBar(menu, out var open);
+
+        var screen = node.Screen("Hero way screen", Orders.Dialog);
+        var panel = screen.Panel("Hero way panel", Theme.Panel).Stretch(0);
+        panel.Label("HERO WAY", 46).At(Anchor.Top, 0, -44).Sized(420, 56);
+        var close = panel.BackButton();
+        var view = Strip(panel);
+
+        // The rewards have a canvas of their own: the gold panel claims them while the strip is closed.
+        var rewards = node.Screen("Hero way rewards", Orders.Rewards);
+        var reward = RewardPanel(rewards, wallet, boxes, fixedLoots);
+        var cards = CardChoice(rewards, reward, guns);
+        var cups = Cups(menu, bar.Node);
+
+        var battlePass = node.Add(
+            new Game.Meta.BattlePass.BattlePass
+            {
+                LittleBattlePass = bar,
+                BattlePassView = view,
+                CupParticles = cups,
+                MainBattlePassPanel = screen.Node,
+                RevardPanel = reward,
+                CardPanel = cards,
+                BattleButtonPass = battleButton,
+                LeagueSprites = LeagueArt.Badges,
+                Separator = SeparatorTemplate(league: false),
+                League = SeparatorTemplate(league: true),
+                BattlePassRevardSO = Rewards(TileTemplate(endless: false)),
+            }
+        );
+        node.Scene.Link(() => bar.BattlePass = battlePass);
+        open.OnClick(() =>
+        {
+            screen.Node.SetActive(true);
+            battlePass.OnPanelOpen();
+        });
+        close.OnClick(() =>
+        {
+            screen.Node.SetActive(false);
+            battlePass.OnPanelClose();
+        });
+        return new Parts(battlePass, bar, open, close, screen);
+    }
+
+    private static BattlePassRevardSO Reward(string name, RevardType type, Sprite sprite, string info, Template tile) =>
+        new()
+        {
+            Name = name,
+            RevardType = type,
+            Sprite = sprite,
+            LittleBattlepassPanelLootViewSprite = sprite,
+            InfoText = info,
+            ItemUIPanel = tile,
+        };
+
+    private static BattlePassRevardSO Gun(string name, WeaponType weapon, Template tile) =>
+        new()
+        {
+            Name = name,
+            RevardType = RevardType.GUN,
+            Sprite = Icons.Gun,
+            LittleBattlepassPanelLootViewSprite = Icons.Gun,
+            MultiplyLootSO = LootCatalogue.GunOf(weapon),
+            InfoText = name.ToUpperInvariant(),
+            ItemUIPanel = tile,
+        };
+
+    private static LittleBattlePass CompactBar(Canvas menu, out Button open)
+    {
+        var old = menu.Node.FindChild("Cups");
+        old?.SetActive(false);
+        open = menu.Button("Hero way bar", Theme.Panel).Dock(Anchor.TopLeft, 16, -10).Sized(360, 84);
+        var face = open.Face();
+        var tray = face.Bar("Cups bar", Palette.Amber, out var filling).Dock(Anchor.Left, 48, -6).Sized(220, 34);
+        filling.FillFrom = FillFrom.Left;
+        var shadow = tray.Filling(Pen.Lighter(Palette.Amber, 0.5f)).Tinted(Color.White.WithAlpha(0.5f));
+        shadow.FillFrom = FillFrom.Left;
+        shadow.Fill = 0;
+        filling.Fill = 0;
+        var count = tray.Label("0", 24).Stretch(8, 1, 8, 1);
+        face.Icon(Icons.Cup, 62).At(Anchor.Left, 30, 0);
+        var league = face.Icon(LeagueArt.Badges[0], 40).At(Anchor.TopLeft, 56, -12);
+        var leagueText = league.Label("", 18).At(0, -4);
+        var next = face.Icon(BoxArt.GunBox, 54).At(Anchor.Right, -46, 2);
+        face.Label("HERO WAY", 16, Theme.SoftText).At(Anchor.Top, -10, -10).Sized(160, 20);
+
+        var gold = menu.Button("Gold panel", Theme.Main).Dock(Anchor.TopLeft, 384, -10).Sized(96, 84).Hidden();
+        var goldFace = gold.Face().Masking();
+        var shine = goldFace.Picture(Decor.Glow, Color.White.WithAlpha(0.6f)).Sized(40, 120).Turned(-20);
+        var itemToGet = goldFace.Icon(BoxArt.GunBox, 58);
+        return open.Node.Add(
+            new LittleBattlePass
+            {
+                Speed = 1.6f,
+                PlayerCupText = count,
+                NextItemToGet = next,
+                League_I = league,
+                LeagueText = leagueText,
+                FillImage = filling,
+                FillShadowImage = shadow,
+                ItemToGetPanel = gold.Node,
+                ItemToGet = itemToGet,
+                Shine = shine.Node,
+                ShineSpeed = 4,
+                Animator = gold.Node.Add(
+                    new ClipPlayer(
+                        new Clip(LittleBattlePass.ItemToGetPanelShow),
+                        new Clip(LittleBattlePass.ItemToGetChanging),
+                        new Clip(LittleBattlePass.LeagueShow)
+                    )
+                ),
+            }
+        );
+    }
+
+    private static BattlePassView Strip(Picture panel)
+    {
+        var scroll = panel.Scroll("Strip", horizontal: true).Stretch(20, 120, 20, 60);
+        var content = scroll.Content;
+        content.Size = new Vector2(StepWidth * 3 + 200, 0);
+        var bar = content.Well("Bar").Dock(Anchor.Left, 40, BarY).Sized(StepWidth * 86, 26);
+        var marker = content
+            .Picture(Plates.Panel(Theme.Main))
+            .Named("My cups")
+            .Dock(Anchor.Left, 40, BarY - 44)
+            .Sized(90, 40);
+        var cupText = marker.Label("0", 24, Theme.Ink);
+        cupText.Outline = 0;
+        var endless = TileTemplate(endless: true).Instantiate<ItemView>(content.Node);
+        endless.Rect.Dock(Anchor.Left, 40 + StepWidth * 85, BarY + 60);
+        var fill = new Template(
+            "Fill",
+            node =>
+            {
+                var rect = node.Add(
+                    new UiRect
+                    {
+                        AnchorMin = Anchor.Left,
+                        AnchorMax = Anchor.Left,
+                        Pivot = Anchor.Left,
+                        Size = new(0, 18),
+                    }
+                );
+                node.Add(new Picture { Sprite = Plates.Filling, Color = Palette.Amber });
+                _ = rect;
+            }
+        );
+        return panel.Node.Add(
+            new BattlePassView
+            {
+                FinalEndlessItem = endless,
+                WidthPartRect = StepWidth,
+                CupPlayerPanel = marker.Rect,
+                PlayerCupText = cupText,
+                Content = content,
+                Bar = bar.Rect,
+                FillInstance = fill,
+            }
+        );
+    }
+
+    private static Template TileTemplate(bool endless) =>
+        new(
+            endless ? "Endless tile" : "Tile",
+            node =>
+            {
+                var rect = node.Add(new UiRect { Size = new(124, 150) });
+                var back = node.Add(new Picture { Sprite = Plates.Panel(Theme.LightPanel) });
+                var icon = back.Icon(null, 78).At(0, 16);
+                var text = back.Label("", 22).At(Anchor.Bottom, 0, 22).Sized(112, 28);
+                var check = back.Icon(Symbols.Check, 44, Theme.Confirm).At(Anchor.TopRight, -12, -12).Hidden();
+                node.Add(
+                    new ItemView
+                    {
+                        Icon = icon,
+                        InfoText = text,
+                        Checker = check.Node,
+                        BackPanelImage = back,
+                        Button = node.Add(new Button()),
+                        RegularBackSprite = Plates.Panel(Theme.LightPanel),
+                        RecivedBackSprite = Plates.Panel(Theme.Off),
+                        GoldenBackSprite = Plates.Panel(Theme.Main),
+                        SetLikeNonDisabled = endless,
+                    }
+                );
+                _ = rect;
+            }
+        );
+
+    private static Template SeparatorTemplate(bool league) =>
+        new(
+            league ? "League" : "Separator",
+            node =>
+            {
+                node.Add(new UiRect { Size = new(40, 60) });
+                var mark = node.Add(new Picture { Sprite = Plates.Pill, Color = Theme.SoftText });
+                var score = mark.Label("", 18).At(0, -46).Sized(70, 22);
+                if (!league)
+                {
+                    node.Add(new SliderSeparator { SeparatorImage = node, LeagueScore = score });
+                    return;
+                }
+                var badge = mark.Icon(null, 56).At(0, 52);
+                node.Add(
+                    new LeagueView
+                    {
+                        SeparatorImage = node,
+                        LeagueScore = score,
+                        LeagueImage = badge,
+                        LeagueNum = badge.Label("", 20).At(0, -4),
+                    }
+                );
+            }
+        );
+
+    private static RevardPanel RewardPanel(
+        Canvas screen,
+        Wallet wallet,
+        BoxContainer boxes,
+        NotRepeatableItemContainer fixedLoots
+    )
+    {
+        var holder = screen.Box("Reward").Stretch().Hidden();
+        var shade = holder.Shade();
+        var rays = holder.Icon(Decor.Rays, 520, Theme.Main.WithAlpha(0.5f)).At(0, 20);
+        rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 20 });
+        var image = holder.Icon(null, 200).At(0, 30);
+        var info = holder.Label("", 44).At(0, -110).Sized(500, 56);
+        var card = RewardCards.Card(holder).At(0, 30);
+        card.Node.SetActive(false);
+        var accept = holder.Button("Accept reward", "OK", Theme.Main).Dock(Anchor.Bottom, 0, 40);
+        accept.OnClick(() => holder.Node.SetActive(false));
+        _ = shade;
+        return holder.Node.Add(
+            new RevardPanel
+            {
+                ShineImage = rays.Node,
+                RevardImage = image,
+                RevardInfo = info,
+                BoxContainer = boxes,
+                NotRepeatableItemContainer = fixedLoots,
+                Wallet = wallet,
+                Card = card,
+                BackShine = rays,
+                Items = [],
+                Animation = holder.Node.Add(
+                    new ClipPlayer(new Clip(RevardPanel.RevardOpen), new Clip(RevardPanel.GunCardRevardOpen))
+                ),
+            }
+        );
+    }
+
+    private static CardPanel CardChoice(Canvas screen, RevardPanel reward, LootContainer guns)
+    {
+        var panel = screen.Dialog("Card choice", "CHOOSE A GUN", 820, 520).Hidden();
+        var number = panel.Label("0", 40, Theme.Main).At(Anchor.Top, 0, -84).Sized(200, 44);
+        var scroll = panel.Scroll("Cards").Stretch(24, 120, 24, 100);
+        var grid = scroll.Content.Node.Add(
+            new GridLayout
+            {
+                CellSize = new(230, 220),
+                Spacing = new(12),
+                Columns = 3,
+            }
+        );
+        var accept = panel.Button("Accept cards", "ACCEPT", Theme.Main).Dock(Anchor.Bottom, 0, 20);
+        var filler = grid.Node.Add(
+            new GridPanelFiller
+            {
+                CardTemplate = new Template("Card", node => RewardCards.On(node)),
+                RevardPanel = reward,
+                LootContainer = guns,
+                ButtonAccept = accept,
+                AcceptButtonText = accept.Caption(),
+            }
+        );
+        var cards = panel.Node.Add(new CardPanel { GridPanelFiller = filler, CardsNumberText = number });
+        accept.OnClick(() =>
+        {
+            filler.ShowCardOnRevardPanel();
+            filler.UnclickButtons();
+            cards.OnCloseClick();
+        });
+        return cards;
+    }
+
+    private static CupParticles Cups(Canvas menu, Node target)
+    {
+        var cups = menu.Box("Flying cups").At(0, -60);
+        for (var i = 0; i < 8; i++)
+        {
+            var cup = cups.Icon(Icons.Cup, 58);
+            cup.Picture(Decor.Glow, Color.White.WithAlpha(0.4f)).Sized(20, 60);
+        }
+        return cups.Node.Add(new CupParticles { MoveTo = target, ShineSpeed = 6 });
+    }
+}

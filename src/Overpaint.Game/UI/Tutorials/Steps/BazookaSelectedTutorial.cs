@@ -1,0 +1,120 @@
+using Overpaint.Engine.Storage;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.Upgrades;
+using Overpaint.Game.Services.Analytics;
+using Overpaint.Game.UI.Tutorials.Framework;
+
+namespace Overpaint.Game.UI.Tutorials;
+
+/// <summary>Step 4: pick the bazooka in the gun shop.</summary>
+public sealed class BazookaSelectedTutorial : TutorialBase
+{
+    public const string DoneKey = "BazookaSelectedTutorial";
+    private static readonly Vector3 HandOffset = new(-0.4f, -0.18f, 0);
+    private static readonly Vector3 ShopCloseOffset = new(-0.45f, -0.38f, 0);
+
+    private ShopCard? _bazookaShopCard;
+    private Node? _bazookaSocket;
+    private Node? _bazookaCard;
+    private Button? _liftedButton;
+    private bool _isBegin;
+
+    public required CardGrid CardGrid { get; init; }
+    public required Button GunShopButtonOpen { get; init; }
+    public required Button GunShopButtonClose { get; init; }
+
+    public override bool IsEnded
+    {
+        get => SettingsStore.GetInt(DoneKey) == 1;
+        set { }
+    }
+
+    public void Init(ShopCard shopCard)
+    {
+        _bazookaShopCard = shopCard;
+        _bazookaSocket = shopCard.Node;
+        _bazookaCard = shopCard.Node.Children.Count > 0 ? shopCard.Node.Children[0] : null;
+    }
+
+    public override void Begin()
+    {
+        if (_isBegin)
+            return;
+        _isBegin = true;
+        NextTutorial(GunShopButtonOpen.Node.Parent!, TutorialView.HightLightCanvasSocket.Right * 0.4f);
+        Steps.OneShot.On(GunShopButtonOpen, ShopButtonSubscribe);
+        if (_bazookaCard is not null)
+        {
+            // Lifted above the overlay, the card needs a button of its own to take the click.
+            _liftedButton = _bazookaCard.Get<Button>() ?? _bazookaCard.Add(new Button());
+            _liftedButton.Enabled = true;
+            Steps.OneShot.On(
+                _liftedButton,
+                () =>
+                {
+                    BazookaSubscribeButton();
+                    SettingsStore.SetInt(DoneKey, 1);
+                    OnMainTaskResolved();
+                }
+            );
+        }
+        Steps.OneShot.On(
+            GunShopButtonClose,
+            () =>
+            {
+                OnTutorialPanelClose();
+                OnTutorialStageFinish();
+            }
+        );
+    }
+
+    public override void Finish() { }
+
+    private void ShopButtonSubscribe()
+    {
+        Analitycs.TutorialEvent("12_shop_open");
+        OnTutorialPanelClose();
+        CardGrid.SelectCardByWeaponType(WeaponType.Pistol);
+        if (_bazookaSocket is not null)
+            StartRoutine(NextTutorialWithSockedDelay(_bazookaSocket, HandOffset));
+    }
+
+    private void BazookaSubscribeButton()
+    {
+        Analitycs.TutorialEvent("13_bazooka_selected");
+        OnTutorialPanelClose();
+        _bazookaShopCard?.OnButtonClickWithoutInfoButtonShow(true);
+        NextTutorial(GunShopButtonClose.Node.Parent!, ShopCloseOffset);
+        if (_liftedButton is not null)
+            _liftedButton.Enabled = false;
+    }
+}
+
+/// <summary>Step 5: upgrade health; the chain ends here.</summary>
+public sealed class HPUpgradeTutorial : TutorialBase
+{
+    public required Button ButtonHPSocket { get; init; }
+    public required Meta.Loot.HealthLootSO HealthLootSO { get; init; }
+
+    public override bool IsEnded
+    {
+        get => HealthLootSO.Level > 0 || !HealthLootSO.IsCanUpgrade;
+        set { }
+    }
+
+    public override void Begin()
+    {
+        NextTutorial(ButtonHPSocket.Node.Parent!, new Vector3(0, -0.2f, -0.2f));
+        Steps.OneShot.On(ButtonHPSocket, UpgradeButtonSubscribe);
+    }
+
+    public override void Finish() { }
+
+    private void UpgradeButtonSubscribe()
+    {
+        Analitycs.TutorialEvent("14_HP_upgrade");
+        OnTutorialPanelClose();
+        OnMainTaskResolved();
+        OnTutorialStageFinish();
+    }
+}

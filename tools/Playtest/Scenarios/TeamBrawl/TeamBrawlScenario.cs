@@ -1,0 +1,234 @@
+using System.Text.Json;
+using Overpaint.Engine.Input;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core.Levels;
+using Overpaint.Game.Core.Saves;
+using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Modes.Towers;
+using Overpaint.Game.Modes.Turrets;
+using Overpaint.Game.Services.Analytics;
+using Overpaint.Game.UI.Combos;
+using Overpaint.Game.UI.KillFeed;
+using Overpaint.Game.UI.Prepare;
+using Overpaint.Game.UI.Result;
+
+namespace Playtest.Scenarios;
+
+/// <summary>Whole Team Brawl matches, played through input alone, that end in each of their ways.</summary>
+public sealed class TeamBrawlScenario : Scenario
+{
+    private const string LedgerFile = "team-brawl-ledger.txt";
+
+    public override string Name => "team-brawl";
+
+    public override IReadOnlyList<Act> Acts =>
+        [
+            new("towers", Towers, FreshData: true),
+            new("towers-restart", Restarted),
+            new("paint", Paint, FreshData: true),
+            new("paint-restart", Restarted),
+            new("leave", Leave, FreshData: true),
+            new("leave-restart", Restarted),
+        ];
+
+    /// <summary>Hunts the two enemy towers down: a win by towers.</summary>
+    private static void Towers(Driver driver)
+    {
+        var match = Match.Enter(driver, shots: true);
+        var towers = driver.Find<TowerSpawner>();
+        var shotBurst = false;
+        foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
+        {
+            // A death only delays it: the player comes back and goes on.
+            for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; driver.Step())
+            {
+                if (match.Pilot.IsPlaying)
+                    match.Pilot.Shoot(tower, () => !tower.IsAlive || match.IsOver, 5, range: 13);
+            }
+            driver.Expect(!tower.IsAlive, "the player to drown an enemy tower");
+            if (!shotBurst && !tower.IsAlive)
+            {
+                driver.Run(0.45f);
+                driver.Shot("tower-bursting");
+                shotBurst = true;
+            }
+        }
+        match.Finish("destroy_all_towers", win: true);
+    }
+
+    /// <summary>Paints and fights until the clock runs out: a win or a loss by paint, as the seed falls.</summary>
+    private static void Paint(Driver driver)
+    {
+        var match = Match.Enter(driver, shots: true);
+        var timer = driver.Find<LevelTimer>();
+        match.Pilot.Fight(() => match.IsOver || timer.GetTimeToEnd() is > 0 and <= 9.5f, 150);
+        driver.Run(0.15f);
+        driver.Shot("last-ten-seconds");
+        match.Pilot.Fight(() => match.IsOver, 30);
+        var won = match.WinField.Win;
+        match.Finish(won ? "more_paint" : "less_paint", won);
+    }
+
+    /// <summary>Opens the settings with the key O and leaves by its button.</summary>
+    private static void Leave(Driver driver)
+    {
+        var match = Match.Enter(driver, shots: false);
+        match.Pilot.Fight(() => false, 5);
+        driver.Press(Key.O);
+        driver.Run(0.4f);
+        driver.Shot("settings");
+        driver.Click("Leave match");
+        driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
+        match.Close("leave_match", win: false, paid: 0);
+    }
+
+    /// <summary>Boots again on what the match left, and expects the wins, the rank and the money it reported.</summary>
+    private static void Restarted(Driver driver)
+    {
+        var ledger = File.ReadAllLines(Path.Combine(driver.DataPath, LedgerFile));
+        driver.Boot();
+        var (wins, money, rank) = (int.Parse(ledger[0]), int.Parse(ledger[1]), int.Parse(ledger[2]));
+        driver.Figure("wins after restart", driver.Find<WinCounter>().WinsCount);
+        // The saved balance: the wallet itself takes it up when the shop starts.
+        var saved = ShopSave.LoadMoney();
+        driver.Figure("money after restart", saved);
+        driver.Expect(driver.Find<WinCounter>().WinsCount == wins, $"{wins} wins after the restart");
+        driver.Expect(saved == money, $"{money} money after the restart");
+        driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
+    }
+
+    /// <summary>One match from the menu to the menu, and what it must leave behind.</summary>
+    private sealed class Match
+    {
+        private readonly Driver _driver;
+        private readonly int _rankBefore;
+
+        private Match(Driver driver)
+        {
+            _driver = driver;
+            Pilot = new Autopilot(driver);
+            WinController = driver.Find<WinController>();
+            WinField = WinController.WinField;
+            _rankBefore = driver.Find<PlayerWinRank>().WinRank;
+        }
+
+        public Autopilot Pilot { get; }
+        public WinController WinController { get; }
+        public WinField WinField { get; }
+        public bool IsOver => WinController.IsShowing;
+
+        public static Match Enter(Driver driver, bool shots)
+        {
+            driver.PrepareVeteran(levelCount: 5);
+            driver.Boot();
+            var match = new Match(driver);
+            driver.PickMode(GameMode.TeamBrawl);
+            var prepare = driver.Find<PrepareController>();
+            driver.WaitUntil(() => prepare.PrepareCamera.Enabled, 20, "the pre-match screen");
+            if (shots)
+            {
+                driver.Run(0.7f);
+                driver.Shot("prepare-connecting");
+                driver.WaitUntil(() => prepare.PrepareCharacters.WaitingCount == 0, 20);
+                driver.Shot("prepare-connected");
+                driver.WaitUntil(() => !prepare.PrepareCamera.Enabled, 10);
+                driver.Run(0.8f);
+                driver.Shot("fly-over");
+            }
+            driver.WaitUntil(() => match.Pilot.IsPlaying, 30, "the match to start");
+            if (shots)
+                match.WatchHud();
+            return match;
+        }
+
+        /// <summary>Waits on the result screen, reads it, and goes on to the menu.</summary>
+        public void Finish(string reason, bool win)
+        {
+            _driver.WaitUntil(() => IsOver, 10, "the result screen");
+            _driver.Expect(WinField.Win == win, $"the result screen to say {(win ? "won" : "lost")}");
+            _driver.Run(1.6f);
+            _driver.Shot(win ? "result-win" : "result-loss");
+            var paid = (win ? 100 : 0) + 10 * Pilot.Player.KillsAmount;
+            _driver.Expect(
+                WinField.TotalRewarsText.Text.EndsWith($">{paid}", StringComparison.Ordinal),
+                $"the total to read {paid}"
+            );
+            _driver.Click("Next");
+            _driver.WaitUntil(() => _driver.FindButton("Play") != null, 15, "the main menu after the result");
+            Close(reason, win, paid);
+        }
+
+        /// <summary>Checks the report and the pools, and notes what a restart must find.</summary>
+        public void Close(string reason, bool win, int paid)
+        {
+            _driver.Run(1);
+            var finish = LastFinish();
+            _driver.Figure("finish reason", finish.GetProperty("reason").GetString()!);
+            _driver.Figure("kills", Pilot.Player.KillsAmount);
+            _driver.Expect(finish.GetProperty("reason").GetString() == reason, $"level_finish for {reason}");
+            _driver.Expect(finish.GetProperty("result").GetString() == (win ? "win" : "lose"), "its result");
+            ExpectPoolsFull();
+
+            var rank = _driver.Find<PlayerWinRank>().WinRank;
+            _driver.Expect(
+                reason == "leave_match" ? rank == _rankBefore : rank == _rankBefore + (win ? 1 : -1) || rank == 1,
+                "the win rank to move with the result"
+            );
+            File.WriteAllLines(Path.Combine(_driver.DataPath, LedgerFile), [$"{(win ? 1 : 0)}", $"{paid}", $"{rank}"]);
+        }
+
+        /// <summary>Photographs the HUD, the kill feed and a multi-kill banner as the fight brings them.</summary>
+        private void WatchHud()
+        {
+            _driver.Shot("hud");
+            var feed = _driver.Find<KillInfoField>();
+            var combo = _driver.Find<Combo>();
+            var (feedShot, bannerShot) = (false, false);
+            _driver.Stepped += () =>
+            {
+                if (!feedShot && feed.Infos.Count >= 2)
+                {
+                    feedShot = true;
+                    _driver.Shot("kill-feed");
+                }
+                if (!bannerShot && combo.KillT.Color.A > 0.9f && combo.KillT.Node.LocalScale.X > 0.95f)
+                {
+                    bannerShot = true;
+                    _driver.Shot("multi-kill-banner");
+                }
+            };
+        }
+
+        private void ExpectPoolsFull()
+        {
+            var towers = _driver.Find<TowerSpawner>().TowerPool;
+            var turrets = _driver.Find<TurretSpawner>().TurretPool;
+            var prepare = _driver.Find<PrepareCharacters>().Pool;
+            var feed = _driver.Find<KillInfoField>();
+            var bots = _driver.Find<CharacterContainer>().BotPool;
+            foreach (
+                var (name, idle, made) in new[]
+                {
+                    ("towers", towers.IdleCount, towers.MadeCount),
+                    ("turrets", turrets.IdleCount, turrets.MadeCount),
+                    ("staged characters", prepare.IdleCount, prepare.MadeCount),
+                    ("kill plates", feed.CharactersKillInfo.IdleCount, feed.CharactersKillInfo.MadeCount),
+                    ("bots", bots.IdleCount, bots.MadeCount),
+                }
+            )
+                _driver.Expect(idle == made, $"every one of the {made} {name} given back, but {idle} are");
+            foreach (var turret in _driver.Find<TurretSpawner>().CurrentTurrets)
+                _driver.Expect(false, $"no turret left placed, but {turret.Node.Name} is");
+        }
+
+        private JsonElement LastFinish()
+        {
+            var lines = File.ReadAllLines(Path.Combine(_driver.DataPath, AnalyticsLog.FileName));
+            var finish = lines
+                .Select(line => JsonDocument.Parse(line).RootElement)
+                .LastOrDefault(line => line.GetProperty("event").GetString() == "level_finish");
+            _driver.Expect(finish.ValueKind == JsonValueKind.Object, "a level_finish in the analytics");
+            return finish.GetProperty("params");
+        }
+    }
+}
