@@ -12,7 +12,7 @@ namespace Overpaint.Content.Screens.Shop;
 /// <summary>The shop that slides in over the menu's right side: hats, bodies, guns and paint.</summary>
 public static class ShopScreen
 {
-    public const float PanelWidth = 860;
+    public const float PanelWidth = 800;
 
     public sealed record Parts(
         ShopController Controller,
@@ -36,7 +36,7 @@ public static class ShopScreen
         var header = panel.Box("Header").Across(Anchor.Top, 84, 0, 0);
         MoneyFields.Build(header, "Shop money", out var money).Dock(Anchor.Left, 24, 0);
         var close = header.CloseButton("Close shop");
-        close.Rect.AnchoredPosition = new Vector2(-18, -12);
+        close.Dock(Anchor.TopRight, -16, -14);
 
         var view = panel.Scroll("Items").Stretch(12, 150, 12, 12);
         view.Picture(Plates.Well).Stretch().Node.SiblingIndex = 0;

@@ -1,0 +1,108 @@
+using Overpaint.Content.Scenes;
+using Overpaint.Content.Tuning;
+using Overpaint.Engine.Input;
+using Overpaint.Engine.Rendering;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Core.Settings;
+using Overpaint.Game.Services.Ads;
+using Overpaint.Game.Tests.Core.Saves;
+using Overpaint.Game.UI.Hud;
+using Overpaint.Game.UI.Podium;
+using Overpaint.Game.UI.Respawn;
+using Overpaint.Game.UI.Result;
+
+namespace Overpaint.Game.Tests.Modes;
+
+/// <summary>The match screens in the game's own main scene, booted headless on a first run.</summary>
+public sealed class MatchScreenTests : SaveTest
+{
+    public MatchScreenTests()
+    {
+        World.Install(new RenderSystem(new HeadlessGraphics()));
+        GameScenes.Start(World);
+        Step(3);
+        World.Scenes.FindAll<Button>().First(button => button.Node.Name == "Accept").Click();
+        for (var steps = 0; !World.Scenes.IsLoaded(GameScenes.Main) || steps < 30; steps++)
+            Step();
+    }
+
+    [Fact]
+    public void ATypedNameIsCutToSixteenCharactersAndShownAsTyped()
+    {
+        const string Typed = "<sprite=0>Splashmaster3000";
+        var dialog = Find<NameField>();
+        var done = 0;
+        dialog.ShowNameField(() => done++);
+        World.Input.Type(Typed);
+        Step();
+        dialog.OkButton.Click();
+
+        Assert.Equal((Typed[..16], 1), (GameSettings.Name, done));
+        var podium = Find<WinCharacters>().OneWinCharacters[0].Info;
+        podium.SetPlayerInfo(null, GameSettings.Name);
+        var plain = podium.Name.PreferredWidth;
+        podium.SetPlayerInfo(null, "master3");
+        Assert.True(plain > 1.8f * podium.Name.PreferredWidth, "the tag to be drawn as letters");
+    }
+
+    [Fact]
+    public void TheSettingsKeysWorkOnlyInAMatchAndNotWhileTyping()
+    {
+        var settings = Find<LevelSettings>();
+        Press(Key.O);
+        Assert.False(settings.IsOpened);
+
+        settings.EnableIcon(true);
+        Keyboard.IsTyping = true;
+        Press(Key.O);
+        Assert.False(settings.IsOpened);
+        Keyboard.IsTyping = false;
+        Press(Key.O);
+        Assert.True(settings.IsOpened);
+
+        settings.VolumeSlider.Value = 0.25f;
+        Press(Key.C);
+        Assert.Equal((false, 0.25f), (settings.IsOpened, GameSettings.Volume));
+
+        // The settings screen changes the volume while the panel is shut: C must not put the old value back.
+        GameSettings.SetVolume(0.8f, save: true);
+        Press(Key.C);
+        Assert.Equal(0.8f, GameSettings.Volume);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLongCountEndsInARespawnWhetherOrNotItsAdShows(bool adShows)
+    {
+        var field = Find<RespawnField>();
+        var respawns = 0;
+        field.OnRespawnTimeEnd(() => respawns++);
+
+        // Interstitials keep their distance, so the first minutes have none ready.
+        StepSeconds(AdTuning.SecondsBetweenInterstitials + 1);
+        field.StartRespawn(withAd: true);
+        AdManager.Ad.IsADEnable = adShows;
+        StepSeconds(field.Counter.WithAdDuration + 0.5f);
+        Assert.Equal(adShows, World.IsPaused);
+        if (World.IsPaused)
+        {
+            Assert.Equal(0, respawns);
+            Find<HouseAds>().Close();
+            Step(2);
+        }
+
+        Assert.Equal((1, false), (respawns, field.IsRespawning));
+    }
+
+    private T Find<T>()
+        where T : class => World.Scenes.FindAll<T>().First();
+
+    private void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Step();
+        World.Input.SetKey(key, false);
+        Step();
+    }
+}
