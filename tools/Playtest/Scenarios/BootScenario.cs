@@ -32,7 +32,10 @@ public sealed class BootScenario : Scenario
         driver.Run(1);
         driver.Shot("first-screen");
 
-        // The loader is busy from the press of the mode's button until the level stands.
+        if (driver.World.Scenes.IsLoaded(GameScenes.Tutorial))
+            return;
+
+        // From the menu: the loader is busy from the press of the mode's button until the level stands.
         var loader = GameController.Instance.LevelLoader;
         long? pressed = null;
         driver.Stepped += () => pressed ??= loader.IsLoading ? watch.ElapsedMilliseconds : null;
