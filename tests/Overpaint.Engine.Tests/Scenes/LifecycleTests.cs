@@ -215,8 +215,10 @@ public class LifecycleTests : WorldTest
     [Fact]
     public void A_pause_stops_the_world_only_when_it_asks_to_stand_still()
     {
-        new Node("a").Add(new Probe(_log));
-        new Node("card") { IgnoresPause = true }.Add(new Probe(_log));
+        new Node("a").Add(new Probe(_log)).Node.Add(new Posing(_log));
+        new Node("card") { IgnoresPause = true }
+            .Add(new Probe(_log))
+            .Node.Add(new Posing(_log));
         World.SetPaused(this, true);
         Step();
         Assert.Contains("a update", Take());
@@ -224,7 +226,7 @@ public class LifecycleTests : WorldTest
         World.StandsStillWhenPaused = true;
         var now = Time.Now;
         Step();
-        Assert.Equal("card update,card late", Take());
+        Assert.Equal("card update,card animate,card late", Take());
         Assert.Equal(now, Time.Now);
     }
 
@@ -274,7 +276,7 @@ public class LifecycleTests : WorldTest
 
     private sealed class Posing(List<string> log) : Animated
     {
-        internal override void Advance(float seconds) => log.Add("animate");
+        internal override void Advance(float seconds) => log.Add(Node.Name == "a" ? "animate" : $"{Node.Name} animate");
     }
 
     private sealed class Idler : Component
