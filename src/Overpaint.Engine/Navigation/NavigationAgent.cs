@@ -70,7 +70,7 @@ public sealed class NavigationAgent : Component
 
     protected override void OnEnable()
     {
-        _crowd ??= World.Get<Crowd>();
+        _crowd ??= Node.World.Own<Crowd>();
         _crowd.Agents.Add(this);
     }
 
