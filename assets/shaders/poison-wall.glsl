@@ -16,8 +16,7 @@ void main()
     vColor.a = Saturate((200.0 - _FogRadius) * 0.1);
 }
 #else
-#include "lib/poison.glsl"
-
+// The fog's own uniforms are the vertex stage's here, so the fog library stays out: it would declare them again.
 void main()
 {
     vec2 licks = Swell(vPosition.xz * 0.11 + vPosition.zx * 0.05 + _Time * vec2(0.45, -0.33));

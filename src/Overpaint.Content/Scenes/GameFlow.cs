@@ -53,9 +53,7 @@ public static class GameFlow
                 LevelLoader = loader,
                 LootBoxScene = root.Child("Loot-box scene"),
                 LootsSO = LootCatalogue.Saved,
-                // The tutorial level is not in the build yet, so a first start counts the tutorial as done
-                // and goes to the menu, from which play leads straight into a match.
-                LoadTutorial = false,
+                LoadTutorial = true,
             }
         );
         root.Scene.Link(() => Link(loader, root.Scene));

@@ -16,7 +16,7 @@ public static class GameScenes
     {
         world.Scenes.Register(Boot, BootScene.Build);
         world.Scenes.Register(Main, MainScene.Build);
-        // PENDING(motion): world.Scenes.Register(Tutorial, root => TutorialWalkway.Build(root));
+        world.Scenes.Register(Tutorial, TutorialWalkway.Build);
         world.Scenes.Register(TeamBrawl, TeamBrawlArena.Build);
         world.Scenes.Register(RoyalBattle, RoyalBattleIsland.Build);
         world.Scenes.Load(Boot);

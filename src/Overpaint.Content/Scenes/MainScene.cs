@@ -3,6 +3,7 @@ using Overpaint.Content.Levels.Kit;
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Modes;
+using Overpaint.Content.Screens.LootBoxes;
 using Overpaint.Content.Screens.Match;
 using Overpaint.Content.Screens.Menu;
 using Overpaint.Content.Sounds;
@@ -35,5 +36,6 @@ public static class MainScene
 
         MainMenuScreen.Build(root);
         GameFlow.Build(root);
+        LootBoxesSetup.Build(root);
     }
 }

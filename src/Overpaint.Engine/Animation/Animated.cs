@@ -8,7 +8,7 @@ public abstract class Animated : Component
 
     internal bool IsListed { get; set; }
 
-    protected override void OnEnable() => World.Get<AnimationSystem>().Add(this);
+    protected override void OnEnable() => Node.World.Own<AnimationSystem>().Add(this);
 
     internal abstract void Advance(float seconds);
 }

@@ -80,7 +80,7 @@ internal sealed class Funnel
             // A turn stays on the near side of its portal. Nudged over it, the leg that comes in along the far side's
             // wall would clip that wall's end, and the way to the turn would not be clear.
             var polygon = _gates[Math.Max(gate - 1, 0)].Polygon;
-            _turns.Add(new MeshPoint(polygon.ClampInside(corner), polygon));
+            _turns.Add(new MeshPoint(polygon.Clamp(corner), polygon));
             apex = left = right = corner;
             return leftGate = rightGate = gate;
         }

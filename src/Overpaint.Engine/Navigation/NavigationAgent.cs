@@ -18,6 +18,11 @@ public sealed class NavigationAgent : Component
     private const float SearchInterval = 0.2f;
     private const float DriftDistance = 3;
 
+    // Staying within this share of the way that it could walk in that long, it is held up.
+    private const float HeldUpShare = 0.25f;
+    private const float HeldUpPatience = 1;
+    private const float PassThroughSeconds = 1;
+
     private readonly NavigationPath _path = new();
     private Crowd? _crowd;
     private NavigationMesh? _mesh;
@@ -29,6 +34,9 @@ public sealed class NavigationAgent : Component
     private int _corner;
     private bool _isPathStale;
     private float _sinceSearch;
+    private Vector3 _heldUpAt;
+    private float _heldUpFor;
+    private float _passThroughLeft;
 
     /// <summary>The room that it keeps from other agents. The room from walls is baked into the mesh.</summary>
     public float Radius { get; set; } = 0.5f;
@@ -62,7 +70,7 @@ public sealed class NavigationAgent : Component
 
     protected override void OnEnable()
     {
-        _crowd ??= World.Get<Crowd>();
+        _crowd ??= Node.World.Own<Crowd>();
         _crowd.Agents.Add(this);
     }
 
@@ -106,6 +114,7 @@ public sealed class NavigationAgent : Component
     {
         _path.Clear();
         (_place, _knownNodePosition, _destination, _link) = (null, null, null, null);
+        (_heldUpFor, _passThroughLeft) = (0, 0);
         Velocity = Vector3.Zero;
     }
 
@@ -129,15 +138,34 @@ public sealed class NavigationAgent : Component
             return;
         }
 
-        wanted = _crowd!.Avoid(this, wanted, out var push);
+        var push = Vector3.Zero;
+        if (_passThroughLeft > 0)
+            _passThroughLeft -= delta;
+        else
+            wanted = _crowd!.Avoid(this, wanted, out push);
         Velocity = Vector3.MoveTowards(Velocity, wanted, Acceleration * delta);
         MoveTo(NavigationMesh.Slide(place, (Velocity + push) * delta));
+        NoteProgress(wanted.Length(), delta);
         if (UpdatesRotation && Velocity != Vector3.Zero)
             Node.Rotation = Quaternion.Slerp(
                 Node.Rotation,
                 Quaternion.LookRotation(Velocity),
                 MathF.Min(TurnRate * delta, 1)
             );
+    }
+
+    // Two that meet in a passage too narrow to pass each other would jostle there forever, so one that wants to go
+    // on but stays near one spot for long walks through the others for a while.
+    private void NoteProgress(float wantedSpeed, float delta)
+    {
+        var reach = Speed * HeldUpPatience * HeldUpShare;
+        if (wantedSpeed <= 0 || Vector3.Distance(_heldUpAt, Position) > reach)
+            (_heldUpAt, _heldUpFor) = (Position, 0);
+        else
+            _heldUpFor += delta;
+
+        if (_heldUpFor >= HeldUpPatience)
+            (_heldUpAt, _heldUpFor, _passThroughLeft) = (Position, 0, PassThroughSeconds);
     }
 
     /// <summary>Takes up the node's place if something else has moved it. On a link that is expected, and ignored.</summary>

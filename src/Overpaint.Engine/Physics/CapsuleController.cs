@@ -42,7 +42,7 @@ public sealed class CapsuleController : CapsuleCollider
             return;
 
         var capsule = Pieces[0];
-        var physics = World.Get<PhysicsWorld>();
+        var physics = Node.World.Own<PhysicsWorld>();
         var reach = new Vector3(motion.Length() * 2 + capsule.Radius * 0.5f);
         physics.Colliders.GatherScenery(capsule.Min - reach, capsule.Max + reach, physics.LayersMetBy(this), _nearby);
         for (var i = _nearby.Count - 1; i >= 0; i--)

@@ -69,7 +69,7 @@ public abstract class Collider : Component
         Life++;
         SweepStart = null;
         Touching.Clear();
-        _physics ??= World.Get<PhysicsWorld>();
+        _physics ??= Node.World.Own<PhysicsWorld>();
         _physics.Colliders.Add(this);
     }
 

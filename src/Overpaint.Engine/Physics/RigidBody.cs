@@ -82,7 +82,7 @@ public sealed class RigidBody : Component
 
     protected override void OnEnable()
     {
-        _simulation ??= World.Get<PhysicsWorld>().Bodies;
+        _simulation ??= Node.World.Own<PhysicsWorld>().Bodies;
         SetSimulated(!IsKinematic);
     }
 

@@ -59,9 +59,9 @@ public sealed class Camera : Component
         }
     }
 
-    protected override void OnEnable() => World.Get<RenderSystem>().Cameras.Add(this);
+    protected override void OnEnable() => Node.World.Own<RenderSystem>().Cameras.Add(this);
 
-    protected override void OnDisable() => World.Get<RenderSystem>().Cameras.Remove(this);
+    protected override void OnDisable() => Node.World.Own<RenderSystem>().Cameras.Remove(this);
 
     /// <summary>x and y run from 0 to 1 across the picture from its bottom left; z is the distance ahead.</summary>
     public Vector3 WorldToViewport(Vector3 point)
@@ -99,7 +99,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Draws into <see cref="Target"/> now, enabled or not, optionally with one material for everything.</summary>
-    public void Render(Material? replacement = null) => World.Get<RenderSystem>().Render(this, replacement);
+    public void Render(Material? replacement = null) => Node.World.Own<RenderSystem>().Render(this, replacement);
 
     /// <summary>Stretches a projection's depth range from 0..1 to OpenGL's -1..1.</summary>
     internal static Matrix4x4 WithSignedDepth(Matrix4x4 projection) =>

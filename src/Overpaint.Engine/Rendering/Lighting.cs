@@ -13,9 +13,9 @@ public sealed class Sun : Component
 
     public bool CastsShadows { get; set; } = true;
 
-    protected override void OnEnable() => World.Get<RenderSystem>().Suns.Add(this);
+    protected override void OnEnable() => Node.World.Own<RenderSystem>().Suns.Add(this);
 
-    protected override void OnDisable() => World.Get<RenderSystem>().Suns.Remove(this);
+    protected override void OnDisable() => Node.World.Own<RenderSystem>().Suns.Remove(this);
 }
 
 /// <summary>The light and air that every camera shares.</summary>

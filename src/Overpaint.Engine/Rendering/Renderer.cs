@@ -17,11 +17,11 @@ public abstract class Renderer(bool castsShadows = false) : Component
     public virtual Bounds Bounds => LocalBounds.Transform(Node.LocalToWorld);
 
     /// <summary>Whether any enabled camera has it in view. This needs no window.</summary>
-    public bool IsVisible => Slot >= 0 && World.Get<RenderSystem>().AnyCameraSees(this);
+    public bool IsVisible => Slot >= 0 && Node.World.Own<RenderSystem>().AnyCameraSees(this);
 
-    protected override void OnEnable() => World.Get<RenderSystem>().Add(this);
+    protected override void OnEnable() => Node.World.Own<RenderSystem>().Add(this);
 
-    protected override void OnDisable() => World.Get<RenderSystem>().Remove(this);
+    protected override void OnDisable() => Node.World.Own<RenderSystem>().Remove(this);
 
     /// <summary>Adds what it draws. Called only for frames that are really drawn, so it must change no rule's state.</summary>
     public abstract void Submit(DrawList list);

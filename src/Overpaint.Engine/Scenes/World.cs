@@ -47,16 +47,33 @@ public sealed class World : IDisposable
 
     /// <summary>The current world's system of that type, made with its headless defaults if none was installed.</summary>
     public static T Get<T>()
-        where T : WorldSystem, new() => Slot<T>.Owner == Current ? Slot<T>.System! : Current.Install(new T());
+        where T : WorldSystem, new() => Slot<T>.Owner == Current ? Slot<T>.System! : Current.Own<T>();
 
     /// <summary>Adds a system that the host has set up. This must come before its first use.</summary>
     public T Install<T>(T system)
         where T : WorldSystem
     {
-        if (Slot<T>.Owner == this)
+        if (Slot<T>.Owner == this || Find<T>() is not null)
             throw new InvalidOperationException($"{typeof(T).Name} is already in use.");
         (Slot<T>.Owner, Slot<T>.System) = (this, system);
         _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>
+    /// This world's own system of that type, even while another world is the current one: a component that joined
+    /// one world's list must leave that same list.
+    /// </summary>
+    internal T Own<T>()
+        where T : WorldSystem, new()
+    {
+        if (Slot<T>.Owner == this)
+            return Slot<T>.System!;
+        if (Find<T>() is not { } system)
+            _systems.Add(system = new T());
+        // The quick slot belongs to the current world; a world that is not current keeps its system only in its list.
+        if (this == Current)
+            (Slot<T>.Owner, Slot<T>.System) = (this, system);
         return system;
     }
 
@@ -100,8 +117,8 @@ public sealed class World : IDisposable
         {
             Scheduler.MakeDueCalls();
             RunSystems(static system => system.OnAfterUpdate());
-            RunSystems(static system => system.OnAnimate());
         }
+        RunSystems(static system => system.OnAnimate());
 
         Lifecycle.Run(Hook.OnLateUpdate, still);
         RunSystems(static system => system.OnAfterLateUpdate());
@@ -141,6 +158,17 @@ public sealed class World : IDisposable
     {
         for (var i = 0; i < _systems.Count; i++)
             Guarded(turn, _systems[i]);
+    }
+
+    private T? Find<T>()
+        where T : WorldSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T found)
+                return found;
+        }
+        return null;
     }
 
     private static void Guarded<T>(Action<T> call, T argument)

@@ -37,17 +37,17 @@ public sealed class Button : Widget, IPressHandler, IUiEffect
 
     protected override void OnCreate() => UiRect.Of(Node);
 
-    protected override void OnEnable() => World.Get<UiSystem>().Buttons.Add(this);
+    protected override void OnEnable() => Node.World.Own<UiSystem>().Buttons.Add(this);
 
     protected override void OnDisable()
     {
-        World.Get<UiSystem>().Buttons.Remove(this);
+        Node.World.Own<UiSystem>().Buttons.Remove(this);
         (_isHeld, _hover, _squash, _squashSpeed) = (false, 0, 0, 0);
     }
 
     protected override void OnLateUpdate()
     {
-        var isHovered = Interactable && World.Get<UiSystem>().Hovered == Node;
+        var isHovered = Interactable && Node.World.Own<UiSystem>().Hovered == Node;
         _hover = Scalar.MoveTowards(_hover, isHovered ? 1 : 0, HoverSpeed * Time.UnscaledDelta);
         var pull = SpringStiffness * ((_isHeld ? 1 : 0) - _squash) - SpringDamping * _squashSpeed;
         _squashSpeed += pull * Time.UnscaledDelta;

@@ -54,7 +54,7 @@ public sealed class Canvas : Widget, IScreenLayer
             return;
 
         FitScreen();
-        World.Get<UiSystem>().Add(this);
+        Node.World.Own<UiSystem>().Add(this);
         Graphics.AddLayer(this);
     }
 
@@ -63,13 +63,13 @@ public sealed class Canvas : Widget, IScreenLayer
         if (InWorld)
             return;
 
-        World.Get<UiSystem>().Remove(this);
+        Node.World.Own<UiSystem>().Remove(this);
         Graphics.RemoveLayer(this);
     }
 
     void IScreenLayer.Draw(Batch2D batch)
     {
         FitScreen();
-        World.Get<UiSystem>().Painter.Paint(this, batch, ToScreen, pixelsPerUnit: 1);
+        Node.World.Own<UiSystem>().Painter.Paint(this, batch, ToScreen, pixelsPerUnit: 1);
     }
 }

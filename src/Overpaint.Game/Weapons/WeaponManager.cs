@@ -65,7 +65,9 @@ public static class WeaponManager
 
         PlayerWeapon = weaponType;
         _currentGun = FindGunSOByWeaponType(weaponType);
-        _characterWeapon?.SetPlayerWeapon(weaponType);
+        // The menu is remembered across worlds, and one of a world that is gone must not be dressed.
+        if (_characterWeapon is { IsDestroyed: false } menu && World.Current.Scenes.Loaded.Contains(menu.Node.Scene))
+            menu.SetPlayerWeapon(weaponType);
         if (save)
             Save();
     }

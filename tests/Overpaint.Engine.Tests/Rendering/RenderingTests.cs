@@ -55,6 +55,24 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void ARendererOfAnEarlierWorldLeavesOnlyItsOwnWorldsList()
+    {
+        var earlier = Show("earlier", 10, new Material("toon"));
+        var device = new RecordingGraphics();
+        using var later = new World(seed: 2);
+        var system = later.Install(new RenderSystem(device));
+        new Node("Camera").Add(new Camera { ShadowDistance = 0 });
+        Show("later", 10, new Material("toon"));
+
+        earlier.Enabled = false;
+        earlier.Enabled = true;
+        earlier.Node.Destroy();
+        later.Step(system.DrawFrame);
+
+        Assert.Equal(["later"], device.Draws.Select(draw => draw.Call.Mesh.Name));
+    }
+
+    [Fact]
     public void ARenderersOwnMaterialLeavesTheSharedOneAlone()
     {
         var shared = new Material("toon").With("_Flash", 0.25f).WithKeyword("POISON");

@@ -58,16 +58,18 @@ public sealed partial class LevelBuilder
     }
 
     /// <param name="detectDot">The cosine of half the angle that it watches; -1 is all around.</param>
+    /// <param name="facing">A turret watches to the left of the way it faces.</param>
     public TurretPoint Turret(
         Platform platform,
         Vector2 at,
         Team team = Team.Neutral,
         float range = 20,
-        float detectDot = -1
+        float detectDot = -1,
+        Side facing = Side.West
     )
     {
         _markings.Ring(On(platform, at), TurretRadius + 2.5f);
-        var node = Fixture("Turret", platform, at, TurretRadius);
+        var node = Fixture("Turret", platform, at, TurretRadius, facing);
         node.LocalPosition += Vector3.Up * TurretHeight;
         return node.Add(
             new TurretPoint

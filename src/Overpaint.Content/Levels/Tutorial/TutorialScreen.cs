@@ -14,7 +14,8 @@ internal static class TutorialScreen
         var screen = parent.Screen("Tutorial", Orders.Hud);
         Label Goal(string text)
         {
-            var label = screen.Label(text, 36).At(Anchor.Top, 0, -46);
+            // Low in the middle, clear of the kill feed and between the sticks.
+            var label = screen.Label(text, 32).At(Anchor.Bottom, 0, 44);
             label.Enabled = false;
             return label;
         }

@@ -16,8 +16,8 @@ public static class MenuStage
     public const float CameraDepth = 195;
 
     private static readonly Vector3 Place = new(0, 400, 0);
-    private static readonly Vector3 CameraAt = new(0, 3.1f, -19);
-    private static readonly Vector3 ShopCameraAt = new(4.6f, 3.1f, -19);
+    private static readonly Vector3 CameraAt = new(0, 4.2f, -19.5f);
+    private static readonly Vector3 ShopCameraAt = new(5, 4.2f, -19.5f);
 
     public sealed record Stage(
         MenuCharacterRotator Rotator,
@@ -32,7 +32,7 @@ public static class MenuStage
         stage.Layer = Layers.MenuStage;
 
         var camera = stage.Child("Menu camera");
-        camera.EulerAngles = new Vector3(7, 0, 0);
+        camera.EulerAngles = new Vector3(6, 0, 0);
         camera.Add(
             new Camera
             {

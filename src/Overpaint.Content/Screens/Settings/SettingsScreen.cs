@@ -28,24 +28,24 @@ public static class SettingsScreen
 
     private static SettingsMenu Menu(Canvas screen)
     {
-        var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(600, 470);
+        var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(620, 500);
         var title = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6).Sized(340, 72);
         title.Label("SETTINGS", 34).Stretch(20, 6, 20, 10);
         title.Icon(Icons.Gear, 60).At(Anchor.Left, -10, 6).With(new UIRotator { RotateSpeed = 30 });
 
         var nameRow = Row(panel, "NAME", 0);
-        var field = nameRow.TextField("Name", "Your name", 28).Dock(Anchor.Left, 150, 0).Sized(300, 58);
+        var field = nameRow.TextField("Name", "Your name", 28).Dock(Anchor.Left, 168, 0).Sized(300, 58);
         var edit = nameRow.IconButton("Edit name", Symbols.Pencil, Theme.Plain, 56).Dock(Anchor.Right, -10, 4);
         var lastName = field.Placeholder;
 
         var countryRow = Row(panel, "COUNTRY", 1);
-        var country = countryRow.Button("Country", Theme.Plain).Dock(Anchor.Left, 150, 4).Sized(300, 66);
+        var country = countryRow.Button("Country", Theme.Plain).Dock(Anchor.Left, 168, 4).Sized(300, 66);
         var flag = country.Face().Icon(Flags.Default, 44).Dock(Anchor.Left, 14, 0).Sized(60, 44);
         country.Face().Label("CHANGE", 26).Dock(Anchor.Right, -14, 0).Sized(170, 34);
 
         var volumeRow = Row(panel, "SOUND", 2);
-        var volumeIcon = volumeRow.Icon(Symbols.Sound, 46).Dock(Anchor.Left, 150, 0);
-        var volume = volumeRow.Slider("Volume", Theme.Main).Dock(Anchor.Left, 206, 0).Sized(290, 52);
+        var volumeIcon = volumeRow.Icon(Symbols.Sound, 46).Dock(Anchor.Left, 168, 0);
+        var volume = volumeRow.Slider("Volume", Theme.Main).Dock(Anchor.Left, 226, 0).Sized(300, 52);
         var icon = volumeRow.Node.Add(
             new SliderIcon
             {
@@ -57,9 +57,9 @@ public static class SettingsScreen
         var volumeSlider = volumeRow.Node.Add(new LongSlider { Slider = volume, Icon = icon });
 
         var vibrationRow = Row(panel, "VIBRATION", 3);
-        vibrationRow.Icon(Symbols.Vibration, 46).Dock(Anchor.Left, 150, 0);
-        var track = vibrationRow.Box("Vibration").Dock(Anchor.Left, 206, 0).Sized(120, 52);
-        var switchSlider = track.Slider("Switch", Theme.Confirm).Stretch();
+        vibrationRow.Icon(Symbols.Vibration, 46).Dock(Anchor.Left, 168, 0);
+        var track = vibrationRow.Box("Vibration").Dock(Anchor.Left, 226, 0).Sized(130, 52);
+        var switchSlider = track.Slider("Switch", Theme.Confirm).Stretch(24, 0, 24, 0);
         var handle = switchSlider.Handle!.Node.Require<Picture>();
         var vibration = track.Node.Add(
             new SmallSlider
@@ -93,9 +93,9 @@ public static class SettingsScreen
 
     private static UiRect Row(Picture panel, string caption, int index)
     {
-        var row = panel.Box(caption).Dock(Anchor.Top, 0, -92 - index * 74).Sized(540, 66);
+        var row = panel.Box(caption).Dock(Anchor.Top, 0, -96 - index * 76).Sized(566, 66);
         row.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.22f)).Stretch();
-        row.Label(caption, 24, Theme.SoftText).Dock(Anchor.Left, 16, 0).Sized(126, 30).Aligned(TextAlign.Left);
+        row.Label(caption, 24, Theme.SoftText).Dock(Anchor.Left, 16, 0).Sized(140, 30).Aligned(TextAlign.Left);
         return row;
     }
 }

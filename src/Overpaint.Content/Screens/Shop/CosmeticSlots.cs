@@ -9,22 +9,22 @@ namespace Overpaint.Content.Screens.Shop;
 /// <summary>One cosmetic's tile in a shop list.</summary>
 public static class CosmeticSlots
 {
-    public static readonly Vector2 Cell = new(150, 186);
+    public static readonly Vector2 Cell = new(138, 180);
 
     public static ShopSlot Build(Widget parent, LootSO loot, OpenPlace findIn)
     {
         var item = (ShopItem)loot.Loot;
         var button = parent.Picture(Plates.Panel(Theme.Common)).Named(item.ItemName).Sized(Cell.X, Cell.Y).Pressable();
         var background = button.Node.Require<Picture>();
-        var shine = button.Icon(Decor.Glow, 150, Color.White).At(0, 22);
+        var shine = button.Icon(Decor.Glow, 140, Color.White).At(0, 20);
         shine.Alpha = 0.5f;
-        var image = button.Icon(item.ItemImage, 128).At(0, 20);
-        var name = button.Label(item.ItemName, 22).At(Anchor.Bottom, 0, 24).Sized(136, 28);
+        var image = button.Icon(item.ItemImage, 120).At(0, 18);
+        var name = button.Label(item.ItemName, 22).At(Anchor.Bottom, 0, 24).Sized(126, 28);
 
         var closed = button.Box("Closed").Stretch();
         closed.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.45f)).Stretch(6);
         closed.Icon(Icons.Lock, 54).At(0, 26);
-        var place = closed.Label("", 19, Theme.Main).At(Anchor.Bottom, 0, 52).Sized(136, 24);
+        var place = closed.Label("", 19, Theme.Main).At(Anchor.Bottom, 0, 52).Sized(126, 24);
 
         var frame = button.Picture(Plates.Frame, Theme.Main).Stretch(-5).Hidden();
         var worn = button

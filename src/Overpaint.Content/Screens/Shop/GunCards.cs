@@ -8,7 +8,7 @@ namespace Overpaint.Content.Screens.Shop;
 /// <summary>A weapon's card in the gun tab.</summary>
 public static class GunCards
 {
-    public static readonly Vector2 Cell = new(150, 214);
+    public static readonly Vector2 Cell = new(138, 210);
 
     public static ShopCard Build(Node parent)
     {
@@ -18,13 +18,13 @@ public static class GunCards
         var background = button.Node.Require<Picture>();
         var selectedBack = button.Picture(Plates.Frame, Theme.Main).Stretch(-5).Hidden();
         var upperShine = button.Picture(Plates.Rounded, Color.White.WithAlpha(0.16f)).Across(Anchor.Top, 60, -6, 8);
-        var shine = button.Icon(Decor.Glow, 150, Color.White).At(0, 28);
+        var shine = button.Icon(Decor.Glow, 140, Color.White).At(0, 28);
         shine.Alpha = 0.45f;
         var shineLine = button.Box("Shine line").Masking().Stretch(6);
         shineLine.Picture(Plates.Pill, Color.White.WithAlpha(0.22f)).Sized(220, 16).Turned(30).At(0, -120);
-        var image = button.Icon(null, 124).At(0, 30);
+        var image = button.Icon(null, 116).At(0, 30);
         var level = button.Label("", 20, Theme.Main).Dock(Anchor.TopLeft, 10, -8).Sized(70, 26).Aligned(TextAlign.Left);
-        var name = button.Label("", 21).At(Anchor.Bottom, 0, 64).Sized(140, 26);
+        var name = button.Label("", 21).At(Anchor.Bottom, 0, 64).Sized(128, 26);
 
         var progress = button.Box("Progress").Across(Anchor.Bottom, 30, 24, 10);
         var bar = progress.Bar("Cards", Theme.Main, out var filling).Stretch();
@@ -40,17 +40,17 @@ public static class GunCards
         var closed = button.Box("Closed").Stretch();
         closed.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.45f)).Stretch(6);
         closed.Icon(Icons.Lock, 54).At(0, 34);
-        var place = closed.Label("", 18, Theme.Main).At(Anchor.Bottom, 0, 34).Sized(136, 24);
+        var place = closed.Label("", 18, Theme.Main).At(Anchor.Bottom, 0, 34).Sized(126, 24);
 
         var upgrade = button
             .Button("Card upgrade", "UPGRADE", Theme.Main, 20)
-            .Sized(130, 46)
+            .Sized(126, 46)
             .At(Anchor.Bottom, 0, -6)
             .Hidden();
-        var info = button.IconButton("Info", Symbols.Info, Theme.Plain, 40).At(Anchor.BottomRight, -26, 28).Hidden();
+        var info = button.IconButton("Info", Symbols.Info, Theme.Plain, 40).At(Anchor.TopRight, -26, -62).Hidden();
         var lockedInfo = button
             .IconButton("Where", Symbols.Question, Theme.Plain, 40)
-            .At(Anchor.BottomRight, -26, 28)
+            .At(Anchor.TopRight, -26, -62)
             .Hidden();
 
         var animation = holder.Node.Add(

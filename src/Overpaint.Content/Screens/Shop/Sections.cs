@@ -9,9 +9,9 @@ namespace Overpaint.Content.Screens.Shop;
 public static class Sections
 {
     public const int Columns = 5;
-    public const float ListWidth = 820;
+    public const float ListWidth = 760;
     private const float TitleHeight = 46;
-    private const float Spacing = 14;
+    private const float Spacing = 12;
 
     /// <summary>A list for a scroll view: a column that grows with its sections.</summary>
     public static UiRect List(Widget parent, string name)

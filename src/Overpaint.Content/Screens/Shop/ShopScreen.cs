@@ -12,7 +12,7 @@ namespace Overpaint.Content.Screens.Shop;
 /// <summary>The shop that slides in over the menu's right side: hats, bodies, guns and paint.</summary>
 public static class ShopScreen
 {
-    public const float PanelWidth = 860;
+    public const float PanelWidth = 800;
 
     public sealed record Parts(
         ShopController Controller,
@@ -36,7 +36,7 @@ public static class ShopScreen
         var header = panel.Box("Header").Across(Anchor.Top, 84, 0, 0);
         MoneyFields.Build(header, "Shop money", out var money).Dock(Anchor.Left, 24, 0);
         var close = header.CloseButton("Close shop");
-        close.Rect.AnchoredPosition = new Vector2(-18, -12);
+        close.Dock(Anchor.TopRight, -16, -14);
 
         var view = panel.Scroll("Items").Stretch(12, 150, 12, 12);
         view.Picture(Plates.Well).Stretch().Node.SiblingIndex = 0;
@@ -111,7 +111,11 @@ public static class ShopScreen
         var list = Sections.List(view.Content, name);
         var owned = Sections.Grid(list, "OWNED", Theme.Common, CosmeticSlots.Cell);
         var ownedRare = Sections.Grid(list, "OWNED · RARE", Theme.Rare, CosmeticSlots.Cell);
-        var note = list.Label("Open boxes to find more!", 24, Theme.SoftText).Sized(Sections.ListWidth, 40);
+        var note = list.Box("Note").Sized(Sections.ListWidth, 48);
+        var backdrop = note.Picture(Plates.Pill, Theme.Ink.WithAlpha(0.35f)).Named("Backdrop");
+        var hint = note.Label("Open boxes to find more!", 24, Theme.SoftText);
+        hint.ShrinkToFit = false;
+        backdrop.With(new TextBackground { Text = hint });
         var locked = Sections.Grid(list, "LOCKED", Theme.Off, CosmeticSlots.Cell);
         var lockedRare = Sections.Grid(list, "LOCKED · RARE", Theme.Rare, CosmeticSlots.Cell);
         foreach (var loot in loots)

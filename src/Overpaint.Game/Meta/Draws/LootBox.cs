@@ -74,7 +74,7 @@ public abstract class LootBox : Component
         SettingsStore.SetInt(CounterKey, Math.Max(LootBoxesOpenned, SettingsStore.GetInt(CounterKey)));
         if (lootBoxIndex >= 0)
         {
-            // PENDING(boxes): GameTime.SaveLootData(lootBoxIndex)
+            Meta.LootBoxes.GameTime.Instance?.SaveLootbox(lootBoxIndex);
         }
     }
 

@@ -22,7 +22,7 @@ public sealed class LootboxSlot : Component
     public required BoxContainer BoxContainer { get; init; }
 
     /// <summary>The menu tutorials' button lock.</summary>
-    public required ITutorialLock TutorialManager { get; init; }
+    public ITutorialLock? TutorialManager { get; set; }
     public required RewardShowCounter RewardShowCounter { get; init; }
     public required Button MainButton { get; init; }
 

@@ -28,6 +28,9 @@ public sealed class BoxContainer : Component
     public required Node[] MainManuPanels { get; init; }
     public required Node AvaliableLootBoxButtonGroup { get; init; }
 
+    /// <summary>What the loot camera sees: it is shown and hidden with that camera.</summary>
+    public Node? LootStage { get; init; }
+
     /// <summary>The gun box, then the cloth box.</summary>
     public required LootBox[] LootBoxes { get; init; }
 
@@ -47,6 +50,7 @@ public sealed class BoxContainer : Component
     {
         _selectedLootBoxIndex = lootboxID;
         _lootBox = LootBoxes[lootboxID];
+        LootStage?.SetActive(true);
         AvaliableLootBoxButtonGroup.SetActive(false);
         _lootBox.Node.SetActive(true);
         _lootBox.StartBox(Wallet, slotNumber, isFirstLootboxInHeroWay, isInHeroWay);
@@ -67,6 +71,7 @@ public sealed class BoxContainer : Component
         AvaliableLootBoxButtonGroup.SetActive(true);
         ResetSelectedLoot();
         CamerasController.Cameras?.EnableLootCamera(false);
+        LootStage?.SetActive(false);
         SoundController.Sounds?.PlayButtonSound();
     }
 
@@ -75,7 +80,7 @@ public sealed class BoxContainer : Component
     {
         if (_lootBox is null)
             return;
-        // PENDING(reveal): the card reveal's Clear
+        _lootBox.Node.Get<LootBoxAnimator>()?.ShootCard.Clear();
         foreach (var loot in _lootBox.LootsToGet)
             loot.UnMarkAsUsed();
     }

@@ -50,12 +50,11 @@ public sealed class ShopCard : Component
         InfoButton.Clicked += InfoClick;
         InfoButtonForClosedStatus.Clicked += InfoClick;
         UpgradeButton.Clicked += InfoClick;
-        _findInPlace = FindInPlaceAuthored;
     }
 
     public void Init(CardGrid cardGrid, LootInfoPanelView infoPanel)
     {
-        (_cardGrid, _infoPanel) = (cardGrid, infoPanel);
+        (_cardGrid, _infoPanel, _findInPlace) = (cardGrid, infoPanel, FindInPlaceAuthored);
         HideButtons();
     }
 

@@ -13,6 +13,10 @@ public sealed class RewardButtonView : Component
     {
         RewardShowCounter.OnActivateReward += OnActivateButton;
         RewardShowCounter.OnBlockReward += OnDisableButton;
+
+        // A button that appears after the last view was used must not wait for the next event to refuse.
+        if (RewardShowCounter.IsCanNotWatchReward)
+            OnDisableButton();
     }
 
     protected override void OnDisable()

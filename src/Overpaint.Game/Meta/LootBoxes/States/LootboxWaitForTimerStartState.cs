@@ -24,7 +24,7 @@ public sealed class LootboxWaitForTimerStartState(LootboxSlot slot)
     protected override void OnAdsButton()
     {
         base.OnAdsButton();
-        _lootboxSlot.TutorialManager.DisableButtonsWithDelay(ButtonLock);
+        _lootboxSlot.TutorialManager?.DisableButtonsWithDelay(ButtonLock);
     }
 
     public override float AbsenceLootboxTime(

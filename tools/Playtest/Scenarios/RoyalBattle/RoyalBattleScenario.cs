@@ -1,0 +1,236 @@
+using System.Text.Json;
+using Overpaint.Content.Scenes;
+using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Modes.Boxes;
+using Overpaint.Game.Modes.Poison;
+using Overpaint.Game.Modes.Tokens;
+using Overpaint.Game.Paint;
+using Overpaint.Game.Services.Analytics;
+
+namespace Playtest.Scenarios.RoyalBattle;
+
+/// <summary>
+/// Royal Battle on the island: boxes broken, tokens picked up and dropped, ten colours on the floor, and the poison's
+/// bite; one match fought to the end, and one lost in the poison, each with the place it earned.
+/// </summary>
+public sealed class RoyalBattleScenario : Scenario
+{
+    private const int Teams = 10;
+
+    public override string Name => "royal-battle";
+
+    public override IReadOnlyList<Act> Acts => [new("loss", Loss), new("fight", FightToTheEnd)];
+
+    /// <summary>Hides at the shore from the bots, and waits there for the poison, which bites until the player is out.</summary>
+    private static void Loss(Driver driver)
+    {
+        var (pilot, roster) = Enter(driver);
+        var watch = new RoyalWatch(driver);
+        driver.Shot("start");
+
+        // It paints its way to the shore, and lies low in its paint there until the poison comes for it.
+        var bots = 0;
+        var shore = pilot.Position.IgnoreY().Normalized * 80;
+        for (var end = Time.Now + 150; pilot.IsPlaying; driver.Step())
+        {
+            driver.Expect(Time.Now < end, "a death");
+            bots = roster.CurrentBots.Count(bot => bot.IsAlive);
+            var heading = pilot.SteerToward(shore);
+            pilot.FireAt(pilot.Position + heading * 6);
+            pilot.Swim(pilot.Player.PlayerSwimmer.IsSwim || pilot.DistanceTo(shore) < 14);
+        }
+        pilot.LetGo();
+        watch.ExpectPoisonBites();
+
+        var place = Result(driver);
+        driver.Figure("bots alive at the player's death", bots);
+        driver.Figure("place", place);
+        driver.Expect(place == bots + 1, "the place one behind the bots still alive");
+        watch.Report();
+    }
+
+    /// <summary>Breaks a box, takes its token, and fights until the match ends, whichever way; a win takes first place.</summary>
+    private static void FightToTheEnd(Driver driver)
+    {
+        var (pilot, roster) = Enter(driver);
+        var watch = new RoyalWatch(driver);
+        var boxes = driver.Find<RBLootBoxController>();
+        var box = boxes.CurentLootBoxes.MinBy(box => pilot.DistanceTo(box.GetTargetPosition()))!;
+        var before = boxes.CurentLootBoxes.Count;
+        driver.Expect(
+            pilot.Shoot(box, () => boxes.CurentLootBoxes.Count < before, seconds: 30),
+            "the nearest box broken"
+        );
+        driver.Shot("box broken");
+        driver.Figure("boxes broken by the player", boxes.DestroyedByPlayer);
+        driver.Expect(boxes.DestroyedByPlayer >= 1, "the box counted as the player's");
+
+        var handler = pilot.Player.TokenHandler;
+        for (var end = Time.Now + 15; handler.TokenCount == 0; driver.Step())
+        {
+            driver.Expect(Time.Now < end && pilot.IsPlaying, "the box's token picked up");
+            if (watch.NearestToken(pilot.Position) is { } token)
+                pilot.SteerToward(token.GetTargetPosition());
+        }
+        pilot.LetGo();
+        driver.Figure("tokens picked up", handler.TokenCount);
+        driver.Shot("token");
+
+        var start = Time.Now;
+        int? botsAtDeath = null;
+        driver.Stepped += () =>
+        {
+            if (botsAtDeath is null && !pilot.Player.IsAlive)
+                botsAtDeath = roster.CurrentBots.Count(bot => bot.IsAlive);
+        };
+
+        bool IsOver() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive;
+        for (var shot = 1; !pilot.Fight(IsOver, 20); shot++)
+        {
+            driver.Expect(shot < 15, "the poison to end the match within five minutes");
+            driver.Shot($"match-{shot}");
+        }
+
+        var place = Result(driver);
+        var seconds = Time.Now - start;
+        driver.Figure("seconds played", seconds);
+        driver.Figure("place", place);
+        driver.Figure("kills", roster.KillsCount);
+        driver.Figure("most paint colours at once", watch.MostColours);
+        driver.Expect(watch.MostColours >= Teams, "ten paint colours on the floor at once");
+        if (botsAtDeath is { } bots)
+            driver.Expect(place == bots + 1, $"a fallen player's place one behind the {bots} bots alive");
+        else
+            driver.Expect(place == 1, "a survivor's first place");
+        watch.Report();
+    }
+
+    private static (Autopilot Pilot, RoyalBattleCharacterController Roster) Enter(Driver driver)
+    {
+        driver.PrepareVeteran(levelCount: 4, wins: 2);
+        driver.Boot();
+        driver.PickMode(GameMode.RoyalBattle);
+        driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island");
+        var pilot = new Autopilot(driver);
+        driver.WaitUntil(() => pilot.IsPlaying, 40);
+        var roster = driver.Find<RoyalBattleCharacterController>();
+        driver.Expect(roster.CurrentBots.Count == Teams - 1, "nine bots");
+        return (pilot, roster);
+    }
+
+    /// <summary>Waits for the result screen, and reads the place that the match reported.</summary>
+    private static int Result(Driver driver)
+    {
+        driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
+        driver.Shot("result");
+
+        var path = Path.Combine(driver.DataPath, AnalyticsLog.FileName);
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        string? result = null;
+        while (reader.ReadLine() is { } line)
+        {
+            using var entry = JsonDocument.Parse(line);
+            if (entry.RootElement.GetProperty("event").GetString() == "level_finish")
+                result = entry.RootElement.GetProperty("params").GetProperty("result").GetString();
+        }
+        driver.Expect(result?.StartsWith("place_") == true, $"a place reported, not {result}");
+        return int.Parse(result["place_".Length..]);
+    }
+
+    /// <summary>Keeps count, every step, of what the match's things do.</summary>
+    private sealed class RoyalWatch
+    {
+        private readonly Driver _driver;
+        private readonly List<PlatformZones> _floors;
+        private readonly HashSet<RBBoxToken> _seen = [];
+        private readonly Dictionary<Character, (float HitAt, float Health)> _poisoned = [];
+        private readonly List<float> _bites = [];
+        private readonly List<float> _gaps = [];
+
+        public RoyalWatch(Driver driver)
+        {
+            _driver = driver;
+            _floors = [.. driver.World.Scenes.FindAll<PlatformZones>()];
+            var container = driver.Find<CharacterContainer>();
+            var boxes = driver.Find<RBLootBoxController>();
+            var (tokens, boxCount, steps) = (0, boxes.CurentLootBoxes.Count, 0);
+            driver.Stepped += () =>
+            {
+                if (steps++ % 30 == 0)
+                    CountColours();
+
+                foreach (var node in container.Node.Children)
+                {
+                    if (node.Get<Character>() is { IsAlive: true } character)
+                        WatchPoison(character);
+                }
+
+                // A token that shows up in a step in which no box broke was dropped by a fallen character.
+                var active = ActiveTokens().Count();
+                if (active > tokens && boxes.CurentLootBoxes.Count == boxCount)
+                    TokensDropped += active - tokens;
+                (tokens, boxCount) = (active, boxes.CurentLootBoxes.Count);
+                foreach (var token in ActiveTokens())
+                    _seen.Add(token);
+            };
+        }
+
+        public int MostColours { get; private set; }
+        public int TokensDropped { get; private set; }
+
+        /// <summary>Each bite of the poison takes a tenth of the whole health, a second after the one before.</summary>
+        public void ExpectPoisonBites()
+        {
+            float Median(List<float> values) => values.Order().ElementAt(values.Count / 2);
+            _driver.Figure("poison bites", _bites.Count);
+            _driver.Expect(_bites.Count >= 5 && _gaps.Count > 0, "several poison bites");
+            _driver.Figure("poison bite, share of health", Median(_bites));
+            _driver.Figure("seconds between bites", Median(_gaps));
+            var tenths = _bites.Count(bite => MathF.Abs(bite - 0.1f) < 0.005f);
+            _driver.Expect(tenths * 4 >= _bites.Count * 3, $"most bites a tenth, but {tenths} of {_bites.Count}");
+            _driver.Expect(MathF.Abs(Median(_gaps) - 1) < 0.05f, "a bite a second");
+        }
+
+        public RBBoxToken? NearestToken(Vector3 from) =>
+            ActiveTokens().MinBy(token => (token.GetTargetPosition() - from).IgnoreY().Length());
+
+        public void Report()
+        {
+            _driver.Figure("tokens seen", _seen.Count);
+            _driver.Figure("tokens dropped by the fallen", TokensDropped);
+        }
+
+        private void WatchPoison(Character character)
+        {
+            var (hitAt, health) = (character.CharacterPoisonHandler.TimeToHit, character.CharacterHealt.CurrentHealth);
+            if (_poisoned.TryGetValue(character, out var before) && hitAt != before.HitAt)
+            {
+                _bites.Add((before.Health - health) / character.CharacterHealt.Health);
+                if (hitAt - before.HitAt < 1.5f)
+                    _gaps.Add(hitAt - before.HitAt);
+            }
+            _poisoned[character] = (hitAt, health);
+        }
+
+        private IEnumerable<RBBoxToken> ActiveTokens() =>
+            _driver.World.Scenes.FindAll<RBBoxToken>().Where(token => token.Node.IsActive);
+
+        private void CountColours()
+        {
+            Span<int> cells = stackalloc int[PlatformZones.TeamCount];
+            foreach (var floor in _floors)
+            {
+                var counts = floor.CalculatePaint();
+                for (var team = 0; team < cells.Length; team++)
+                    cells[team] += counts[team];
+            }
+
+            var colours = 0;
+            for (var team = 0; team < Teams; team++)
+                colours += cells[team] > 0 ? 1 : 0;
+            MostColours = Math.Max(MostColours, colours);
+        }
+    }
+}

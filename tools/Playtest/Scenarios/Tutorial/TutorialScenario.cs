@@ -1,0 +1,235 @@
+using System.Text.Json;
+using Overpaint.Content.Scenes;
+using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Modes.Towers;
+using Overpaint.Game.Modes.Turrets;
+using Overpaint.Game.Modes.Tutorial;
+using Overpaint.Game.Services.Analytics;
+
+namespace Playtest.Scenarios.Tutorial;
+
+/// <summary>
+/// A first start: the tutorial played through by keys and pointer, the result screen, and the first Team Brawl. Then
+/// once more by a player who dawdles, turns back, stops under the pipe and shoots at things before their turn.
+/// </summary>
+public sealed class TutorialScenario : Scenario
+{
+    private const float Floor = 4.48f;
+    private const float Lane = -4;
+
+    private static readonly string[] Stages =
+    [
+        "1_move_player_start",
+        "2_move_player_done",
+        "3_kill_enemy_start",
+        "4_kill_enemy_done",
+        "5_swim_start",
+        "6_swim_done",
+        "7_fill_turret_start",
+        "8_fill_turret_done",
+        "9_fill_tower_start",
+        "10_fill_tower_done",
+    ];
+
+    public override string Name => "tutorial";
+
+    public override IReadOnlyList<Act> Acts =>
+        [new("first start", Straight, FreshData: true), new("wandering", Wandering, FreshData: true)];
+
+    private static void Straight(Driver driver)
+    {
+        var (pilot, start) = Enter(driver);
+        driver.Run(1);
+        driver.Shot("start");
+        driver.Expect(pilot.WalkTo(At(44), within: 2, seconds: 10), "a run past the start line");
+        driver.Shot("run");
+
+        var bot = FirstBot(driver);
+        driver.Expect(pilot.Shoot(bot, () => !bot.IsAlive, seconds: 30), "the first bot to fall");
+        driver.Shot("fight");
+
+        Swim(driver, pilot);
+        FillTurretAndBurstTower(driver, pilot);
+        Finish(driver, pilot, start);
+    }
+
+    private static void Wandering(Driver driver)
+    {
+        var (pilot, start) = Enter(driver);
+        var script = driver.Find<TutorialController>();
+
+        // Idle: the move card comes up anyway.
+        driver.Run(2);
+        driver.Expect(script.MoveHint.Node.LocalScale.X > 0.9f, "the move card after standing still");
+
+        // Across the start line and back over it: the run stays done.
+        driver.Expect(pilot.WalkTo(At(46), within: 2, seconds: 10), "a run past the start line");
+        driver.Expect(pilot.WalkTo(At(62), within: 2, seconds: 10), "a walk back to the start");
+        driver.Expect(Reported(driver).Count(step => step == Stages[1]) == 1, "the run done once");
+
+        // Past the bot without a shot, and a dive at the pipe, which lets nobody under before its lesson.
+        var bot = FirstBot(driver);
+        driver.Expect(pilot.WalkTo(At(17), within: 1.5f, seconds: 15), "a walk past the bot");
+        TrySwimToward(driver, pilot, 3, seconds: 3);
+        driver.Expect(pilot.Position.X > 11, "the pipe shut before the fight");
+
+        // A shot at the turret beyond the pipe, out of turn; then back for the bot.
+        var turret = Turret(driver);
+        pilot.Shoot(turret, () => false, seconds: 3);
+        driver.Expect(pilot.Shoot(bot, () => !bot.IsAlive, seconds: 30), "the first bot to fall");
+
+        // Half-way under the pipe, the hands let go: the pipe carries the player out.
+        driver.Expect(pilot.WalkTo(At(16), within: 1.5f, seconds: 20), "a walk to the pipe");
+        TrySwimToward(driver, pilot, 10.4f, seconds: 6);
+        driver.Expect(MathF.Abs(pilot.Position.X - 10.4f) < 2.5f, "a swimmer under the pipe");
+        pilot.LetGo();
+        driver.Run(3);
+        driver.Shot("stopped in the pipe");
+        driver.Figure("x after stopping in the pipe", pilot.Position.X);
+        driver.Expect(pilot.IsPlaying, "the player to stay in play under the pipe");
+        driver.Expect(pilot.Position.X is < 8 or > 12.8f, "the pipe to carry a player who stops in it out");
+        if (pilot.Position.X > 10)
+            Swim(driver, pilot);
+        else
+            driver.WaitUntil(() => Reported(driver).Contains(Stages[5]), 5, "the swim done");
+
+        // A while without a shot, under fire from the lookout: nobody can lose here.
+        driver.Expect(pilot.WalkTo(At(-12), within: 2, seconds: 20), "a walk to the turret");
+        driver.Run(8);
+        driver.Expect(pilot.IsPlaying, "the player alive after standing idle under fire");
+
+        // The tower first: out of reach across the gap, it waits for the bridge.
+        var tower = Tower(driver);
+        pilot.Shoot(tower, () => false, seconds: 3);
+        driver.Expect(tower.IsAlive, "the tower to stand while the gap is open");
+        FillTurretAndBurstTower(driver, pilot);
+        Finish(driver, pilot, start);
+    }
+
+    /// <summary>Boots from an empty data folder, which leads straight into the tutorial.</summary>
+    private static (Autopilot Pilot, float Start) Enter(Driver driver)
+    {
+        driver.Boot();
+        driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.Tutorial), 20, "the tutorial level");
+        var pilot = new Autopilot(driver);
+        driver.WaitUntil(() => pilot.IsPlaying, 20);
+        driver.Expect(pilot.Position.X > 50, "a start beyond the run line");
+        driver.Expect(MathF.Abs(pilot.Position.Y - Floor) < 0.5f, "a start on the walkway's floor");
+        return (pilot, Time.Now);
+    }
+
+    private static void Swim(Driver driver, Autopilot pilot)
+    {
+        driver.Expect(pilot.WalkTo(At(17), within: 1.5f, seconds: 20), "a walk to the pipe");
+        driver.Shot("swim card");
+        SwimToward(driver, pilot, 3);
+        driver.WaitUntil(() => Reported(driver).Contains(Stages[5]), 5, "the swim done");
+        driver.Shot("through the pipe");
+    }
+
+    /// <summary>Swims along the painted lane, west or east, until past a line.</summary>
+    private static void SwimToward(Driver driver, Autopilot pilot, float x) =>
+        driver.Expect(TrySwimToward(driver, pilot, x, seconds: 12), $"a swim to x = {x}");
+
+    private static bool TrySwimToward(Driver driver, Autopilot pilot, float x, float seconds)
+    {
+        var west = x < pilot.Position.X;
+        bool IsThere() => west ? pilot.Position.X <= x : pilot.Position.X >= x;
+        for (var end = Time.Now + seconds; !IsThere() && Time.Now < end; driver.Step())
+        {
+            pilot.Steer(new Vector3(west ? -1 : 1, 0, (Lane - pilot.Position.Z) * 0.3f));
+            pilot.Swim(true);
+        }
+        pilot.LetGo();
+        return IsThere();
+    }
+
+    private static void FillTurretAndBurstTower(Driver driver, Autopilot pilot)
+    {
+        var turret = Turret(driver);
+        driver.Expect(
+            pilot.Shoot(turret, () => turret.Team == pilot.Player.Team && turret.TurretFill.IsFull, seconds: 30),
+            "the turret filled with the player's paint"
+        );
+        driver.Shot("turret");
+        var roster = driver.Find<TutorialCharacterController>();
+        driver.Expect(
+            pilot.Fight(() => roster.CurrentBots.All(bot => !bot.IsAlive), seconds: 40),
+            "the bot on the lookout to fall"
+        );
+        driver.WaitUntil(() => Reported(driver).Contains(Stages[7]), 5, "the bridge up");
+        driver.Shot("bridge");
+
+        // Round the turret on the map, and over the bridge, which is not on it, by hand.
+        driver.Expect(
+            pilot.WalkTo(new(-20.5f, Floor, -7), within: 1.5f, seconds: 15),
+            "a walk round the turret to the bridge"
+        );
+        for (var end = Time.Now + 10; pilot.Position.X > -34; driver.Step())
+        {
+            driver.Expect(Time.Now < end, $"a walk over the bridge, but stuck at {pilot.Position}");
+            pilot.Steer(new Vector3(-1, 0, (Lane - pilot.Position.Z) * 0.3f));
+        }
+        var tower = Tower(driver);
+        driver.Expect(pilot.Shoot(tower, () => !tower.IsAlive, seconds: 40), "the tower to burst");
+        driver.Shot("tower");
+    }
+
+    private static void Finish(Driver driver, Autopilot pilot, float start)
+    {
+        driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
+        driver.Figure("seconds to finish", Time.Now - start);
+        driver.Shot("result");
+
+        var reported = Reported(driver).Where(step => Stages.Contains(step)).ToList();
+        driver.Figure("stages", string.Join(" ", reported));
+        driver.Expect(reported.SequenceEqual(Stages), "every stage, once and in order");
+
+        driver.Click("Next");
+        driver.WaitUntil(() => driver.FindButton("OK") is not null, 5, "the name prompt");
+        driver.Shot("name");
+        driver.Type("Newcomer");
+        driver.Click("OK");
+        driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.TeamBrawl), 20, "the first Team Brawl");
+        driver.WaitUntil(() => pilot.IsPlaying, 60, "the first Team Brawl under way");
+        driver.Expect(
+            driver.Find<TeamBrawlCharacterController>().CurrentBots.Count > 0,
+            "bots in the first Team Brawl"
+        );
+        driver.Shot("first team brawl");
+    }
+
+    private static Character FirstBot(Driver driver) =>
+        driver.Find<TutorialCharacterController>().CurrentBots.MinBy(bot => -bot.Node.Position.X)!;
+
+    private static Turret Turret(Driver driver) =>
+        driver.World.Scenes.FindAll<Turret>().First(turret => turret.Node.IsActive);
+
+    private static Tower Tower(Driver driver) =>
+        driver.World.Scenes.FindAll<Tower>().First(tower => tower.Node.IsActive);
+
+    private static Vector3 At(float x) => new(x, Floor, Lane);
+
+    /// <summary>The tutorial steps that the game has reported so far, from its analytics log.</summary>
+    private static List<string> Reported(Driver driver)
+    {
+        var path = Path.Combine(driver.DataPath, AnalyticsLog.FileName);
+        if (!File.Exists(path))
+            return [];
+
+        List<string> steps = [];
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var reader = new StreamReader(stream);
+        while (reader.ReadLine() is { } line)
+        {
+            using var entry = JsonDocument.Parse(line);
+            if (
+                entry.RootElement.GetProperty("event").GetString() == "tutorial"
+                && entry.RootElement.GetProperty("params").GetProperty("step_name").GetString() is { } step
+            )
+                steps.Add(step);
+        }
+        return steps;
+    }
+}
