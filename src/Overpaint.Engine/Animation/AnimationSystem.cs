@@ -15,13 +15,16 @@ internal sealed class AnimationSystem : WorldSystem
 
     protected internal override void OnAnimate()
     {
+        // While the world stands still, only what ignores the pause moves: a card over a frozen match still pops in.
+        var still = World.Current.IsStandingStill;
+
         // Clip events switch objects on and off, so the list only grows during the walk and is pruned after it.
         for (var i = 0; i < _listed.Count; i++)
         {
             var animated = _listed[i];
             try
             {
-                if (animated.IsRunning)
+                if (animated.IsRunning && (!still || animated.Node.IgnoresPause))
                     animated.Advance(animated.UnscaledTime ? Time.UnscaledDelta : Time.Delta);
             }
             catch (Exception exception)

@@ -117,8 +117,8 @@ public sealed class World : IDisposable
         {
             Scheduler.MakeDueCalls();
             RunSystems(static system => system.OnAfterUpdate());
-            RunSystems(static system => system.OnAnimate());
         }
+        RunSystems(static system => system.OnAnimate());
 
         Lifecycle.Run(Hook.OnLateUpdate, still);
         RunSystems(static system => system.OnAfterLateUpdate());

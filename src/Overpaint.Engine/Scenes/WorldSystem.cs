@@ -12,7 +12,7 @@ public abstract class WorldSystem : IDisposable
     /// <summary>After updates, routines and delayed calls.</summary>
     protected internal virtual void OnAfterUpdate() { }
 
-    /// <summary>Just before late updates.</summary>
+    /// <summary>Just before late updates. Runs while the world stands still.</summary>
     protected internal virtual void OnAnimate() { }
 
     /// <summary>Between late updates and pre-render hooks. Runs while the world stands still.</summary>

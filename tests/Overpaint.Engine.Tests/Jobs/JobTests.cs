@@ -31,6 +31,18 @@ public sealed class JobTests : WorldTest
     }
 
     [Fact]
+    public void ALoopTooSmallForThreadsRunsInOrderWhateverItsBatchSize()
+    {
+        var row = new int[Job.SmallLoop];
+        for (var round = 0; round < 200; round++)
+        {
+            Array.Fill(row, 1);
+            Job.ScheduleLoop(new RunningSum(row), row.Length, batchSize: 1).Complete();
+            Assert.Equal(row.Length, row[^1]);
+        }
+    }
+
+    [Fact]
     public void AJobThatThrowsFailsWhoeverCompletesIt()
     {
         var handle = Job.ScheduleLoop(new Fill([], 0), 1, 64);

@@ -1,3 +1,5 @@
+using Overpaint.Engine.Animation;
+
 namespace Overpaint.Engine.Tests.Scenes;
 
 public class LifecycleTests : WorldTest
@@ -46,6 +48,99 @@ public class LifecycleTests : WorldTest
             _log.Add("next frame");
             yield return Wait.EndOfFrame;
             _log.Add("end of frame");
+        }
+    }
+
+    [Fact]
+    public void Every_step_runs_all_its_phases_in_order_and_the_last_ones_even_when_nothing_is_drawn()
+    {
+        var node = new Node("a");
+        var phased = node.Add(new Phased(_log));
+        node.Add(new Posing(_log));
+        Step();
+        phased.StartRoutine(Script());
+        phased.CallAfter(() => _log.Add("call"), 0);
+        Take();
+
+        World.Step(() => _log.Add("draw"));
+        Assert.Equal("physics,update,routine,call,animate,late,pre-render,draw,end of frame", Take());
+        Step();
+        Assert.Equal("physics,update,routine,animate,late,pre-render,end of frame", Take());
+
+        IEnumerator<Wait> Script()
+        {
+            while (true)
+            {
+                yield return Wait.Frame;
+                _log.Add("routine");
+                yield return Wait.EndOfFrame;
+                _log.Add("end of frame");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData("deactivate")]
+    [InlineData("destroy the node")]
+    [InlineData("destroy the component")]
+    public void A_routine_dies_with_its_object(string ending)
+    {
+        var probe = new Node("a").Add(new Probe([]));
+        var routine = probe.StartRoutine(Counting());
+        Step();
+        Action end = ending switch
+        {
+            "deactivate" => () => probe.Node.SetActive(false),
+            "destroy the node" => probe.Node.Destroy,
+            _ => probe.Destroy,
+        };
+        end();
+        Step(3);
+
+        Assert.False(routine.IsRunning);
+        Assert.Equal("tick,tick", Take());
+    }
+
+    [Fact]
+    public void A_callback_may_make_and_deactivate_objects_which_wake_or_sleep_at_once()
+    {
+        var maker = new Node("a").Add(new Probe(_log));
+        var sleeper = new Node("b").Add(new Probe(_log));
+        Step();
+        Take();
+
+        maker.Updated = () =>
+        {
+            sleeper.Node.SetActive(false);
+            new Node("n").Add(new Probe(_log));
+            maker.Updated = null;
+        };
+        Step();
+        var log = Take();
+        Assert.StartsWith("a update,b disable,n create,n enable,", log);
+        Assert.DoesNotContain("b late", log);
+        Step();
+        Assert.Equal("a update,n update,a late,n late", Take());
+    }
+
+    [Fact]
+    public void Slow_motion_slows_scaled_waits_and_leaves_real_ones_alone()
+    {
+        var probe = new Node("a").Add(new Probe([]));
+        Time.Scale = 0.5f;
+        probe.StartRoutine(Waiting(Wait.Seconds(1), "scaled"));
+        probe.StartRoutine(Waiting(Wait.RealSeconds(1), "real"));
+
+        StepSeconds(1.05f);
+        Assert.Equal("real", Take());
+        StepSeconds(1);
+        Assert.Equal("scaled", Take());
+        Assert.Equal((Time.StepLength / 2, Time.StepLength), (Time.Delta, Time.UnscaledDelta));
+
+        IEnumerator<Wait> Waiting(Wait wait, string name)
+        {
+            yield return wait;
+            _log.Add(name);
         }
     }
 
@@ -120,8 +215,10 @@ public class LifecycleTests : WorldTest
     [Fact]
     public void A_pause_stops_the_world_only_when_it_asks_to_stand_still()
     {
-        new Node("a").Add(new Probe(_log));
-        new Node("card") { IgnoresPause = true }.Add(new Probe(_log));
+        new Node("a").Add(new Probe(_log)).Node.Add(new Posing(_log));
+        new Node("card") { IgnoresPause = true }
+            .Add(new Probe(_log))
+            .Node.Add(new Posing(_log));
         World.SetPaused(this, true);
         Step();
         Assert.Contains("a update", Take());
@@ -129,7 +226,7 @@ public class LifecycleTests : WorldTest
         World.StandsStillWhenPaused = true;
         var now = Time.Now;
         Step();
-        Assert.Equal("card update,card late", Take());
+        Assert.Equal("card update,card animate,card late", Take());
         Assert.Equal(now, Time.Now);
     }
 
@@ -155,6 +252,31 @@ public class LifecycleTests : WorldTest
     private sealed class Aimer : Component
     {
         public Node Target { get; set; } = null!;
+    }
+
+    private IEnumerator<Wait> Counting()
+    {
+        while (true)
+        {
+            _log.Add("tick");
+            yield return Wait.Frame;
+        }
+    }
+
+    private sealed class Phased(List<string> log) : Component
+    {
+        protected override void OnPhysicsStep() => log.Add("physics");
+
+        protected override void OnUpdate() => log.Add("update");
+
+        protected override void OnLateUpdate() => log.Add("late");
+
+        protected override void OnPreRender() => log.Add("pre-render");
+    }
+
+    private sealed class Posing(List<string> log) : Animated
+    {
+        internal override void Advance(float seconds) => log.Add(Node.Name == "a" ? "animate" : $"{Node.Name} animate");
     }
 
     private sealed class Idler : Component

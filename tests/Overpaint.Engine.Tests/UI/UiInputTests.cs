@@ -63,6 +63,30 @@ public sealed class UiInputTests : UiTest
     }
 
     [Fact]
+    public void AFlungListCoastsOnAndTheWheelScrollsItByNotchesNeverPastItsEnds()
+    {
+        var view = Box(0, 0, 200, 200).Node.Add(new UiMask());
+        var content = Box(0, -400, 200, 1000, view);
+        var list = view.Node.Add(new ScrollView { Content = content });
+
+        SetMouse(true, 0, -80);
+        SetMouse(true, 0, -40);
+        SetMouse(true, 0, 0);
+        var released = list.Offset;
+        SetMouse(false, 0, 0);
+        StepSeconds(2);
+        Assert.InRange(list.Offset, released + 100, list.Range);
+
+        foreach (var (from, notches, to) in new[] { (0f, -2f, 220f), (0, 1, 0), (1, -1, 800) })
+        {
+            list.Progress = from;
+            World.Input.TurnWheel(notches);
+            StepSeconds(1);
+            Assert.Equal(to, list.Offset, tolerance: 0.5f);
+        }
+    }
+
+    [Fact]
     public void AFieldTakesOnlyDrawableCharactersUpToItsLimitAndGivesTheKeysBack()
     {
         var box = Box(0, 0, 300, 50);

@@ -1,12 +1,13 @@
 using System.Diagnostics;
 using Overpaint.Content.Scenes;
+using Overpaint.Game.Core;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Meta.Money;
 
 namespace Playtest.Scenarios;
 
-/// <summary>Boots to the main scene and prints what the saves held.</summary>
+/// <summary>Boots to the main scene, prints what the saves held, and times the load of a Team Brawl level.</summary>
 public sealed class BootScenario : Scenario
 {
     public override string Name => "boot";
@@ -30,5 +31,17 @@ public sealed class BootScenario : Scenario
             driver.Figure("level_load_ms", watch.ElapsedMilliseconds);
         driver.Run(1);
         driver.Shot("first-screen");
+
+        if (driver.World.Scenes.IsLoaded(GameScenes.Tutorial))
+            return;
+
+        // From the menu: the loader is busy from the press of the mode's button until the level stands.
+        var loader = GameController.Instance.LevelLoader;
+        long? pressed = null;
+        driver.Stepped += () => pressed ??= loader.IsLoading ? watch.ElapsedMilliseconds : null;
+        watch.Restart();
+        driver.PickMode(GameMode.TeamBrawl);
+        driver.WaitUntil(() => pressed.HasValue && !loader.IsLoading);
+        driver.Figure("team_brawl_load_ms", watch.ElapsedMilliseconds - pressed!.Value);
     }
 }

@@ -131,17 +131,31 @@ public sealed partial class LevelBuilder
     public BuiltLevel Build()
     {
         var rims = _plan.FindRims();
+
+        // The pictures only read the finished plan, so they are drawn on other threads while the rest is built.
+        var shore = Task.Run(() => ShorePicture.Draw(_plan, Props.Footprints));
+        Platform[][] surfaces =
+        [
+            .. _plan.Platforms.GroupBy(platform => platform.Owner).Select(floors => floors.ToArray()),
+        ];
+        var markings = surfaces.Select(floors => Task.Run(() => DrawMarkings(floors, rims))).ToArray();
+
         foreach (var rim in rims)
             _walls.Edge(rim);
-
         var geometry = _root.Child("Geometry");
         List<Collider> solids = [.. _obstacles, .. _walls.Build(geometry)];
-        foreach (var floors in _plan.Platforms.GroupBy(platform => platform.Owner))
-            solids.Add(Surfaces.Floor(geometry, [.. floors], _markings, rims, _look));
+        for (var i = 0; i < surfaces.Length; i++)
+            solids.Add(Surfaces.Floor(geometry, surfaces[i], markings[i].Result));
         _dressing.Build(geometry);
 
-        var (shadow, tiling) = ShorePicture.Draw(_plan, Props.Footprints);
+        var (shadow, tiling) = shore.Result;
         return new BuiltLevel(Baker.Bake(solids, _links, _starts), shadow, tiling);
+    }
+
+    private (Texture Texture, Vector4 Tiling) DrawMarkings(Platform[] floors, List<Rim> rims)
+    {
+        using var picture = _markings.Draw(floors, rims, _look);
+        return (picture.ToTexture(), picture.Tiling);
     }
 
     private static Vector2 Rotate(Vector2 point, float degrees) =>

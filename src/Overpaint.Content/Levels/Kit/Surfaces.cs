@@ -32,18 +32,11 @@ public static class Surfaces
     }
 
     /// <summary>A platform and its ramps as one surface, so that paint runs over their joints.</summary>
-    internal static MeshCollider Floor(
-        Node parent,
-        Platform[] floors,
-        FloorMarkings markings,
-        List<Rim> rims,
-        LevelLook look
-    )
+    internal static MeshCollider Floor(Node parent, Platform[] floors, (Texture Texture, Vector4 Tiling) markings)
     {
         var node = parent.Child(floors[0].Name);
         var shape = Shape.Join(floors.Select(LevelShapes.Top));
-        using var picture = markings.Draw(floors, rims, look);
-        Paintable.Floor(node, shape.ToMesh(node.Name, Finish.Matte), picture.ToTexture(), picture.Tiling);
+        Paintable.Floor(node, shape.ToMesh(node.Name, Finish.Matte), markings.Texture, markings.Tiling);
         return Collide(node, shape, Layers.PaintablePlatform);
     }
 }

@@ -27,7 +27,8 @@ public static class MainMenuScreen
         var stage = MenuStage.Build(node);
 
         var screen = node.Screen("Menu", Orders.Menu);
-        var hud = MenuHud.Build(screen, stage.Rotator);
+        var safe = screen.Box("Safe area").Stretch().With(new SafeAreaFitter());
+        var hud = MenuHud.Build(safe, stage.Rotator);
         var picker = ModePicker.Build(node);
         hud.Play.OnClick(picker.OpenField);
         var settings = SettingsScreen.Build(node);

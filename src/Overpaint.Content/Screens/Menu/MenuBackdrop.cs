@@ -17,6 +17,9 @@ public static class MenuBackdrop
         var drift = screen.Box("Drift").Stretch(-2 * Tile);
         drift.Tiles(Decor.Pattern, Color.White.WithAlpha(0.07f));
         drift.With(new BackPanelAnimation { DistanceWhenSwitch = Tile, Speed = 14 });
+        var bubbles = screen.Box("Bubbles").Stretch(-2 * Tile);
+        bubbles.Tiles(Decor.Ring, Color.White.WithAlpha(0.02f), scale: 2.5f);
+        bubbles.With(new PaternMover { BoundSize = 2 * Tile, MoveSpeed = 0.02f });
 
         screen.Icon(Decor.Splat, 560, Palette.Blue.WithAlpha(0.5f)).At(Anchor.BottomLeft, 30, 40).Turned(20);
         screen.Icon(Decor.Splat, 360, Palette.Pink.WithAlpha(0.42f)).At(Anchor.TopRight, -90, -40).Turned(130);

@@ -29,7 +29,7 @@ public static class MenuHud
         IReadOnlyList<ButtonAnimator> HiddenInShop
     );
 
-    public static Parts Build(Canvas screen, MenuCharacterRotator rotator)
+    public static Parts Build(Widget screen, MenuCharacterRotator rotator)
     {
         var turntable = screen.Box("Turntable area").At(0, -10).Sized(440, 460);
         var field = turntable.Node.Add(new CharacterRotationField { MenuCharacterRotator = rotator });
@@ -50,6 +50,8 @@ public static class MenuHud
         face.Icon(Symbols.Play, 52, Theme.Ink).At(-86, 0);
         face.Label("PLAY", 58).At(28, 2).Sized(180, 70);
         face.Node.Add(new UIScaleWave { Speed = 0.8f, Amplitude = 0.025f });
+        Streaks(play);
+        Spray(play);
 
         ButtonAnimator Pops(Widget widget) => widget.Node.Add(new ButtonAnimator());
         ButtonAnimator[] hidden =
@@ -63,6 +65,47 @@ public static class MenuHud
             Pops(cloth),
         ];
         return new Parts(play, settings, shop, guns, shopDot, gunsDot, gunsCount, health.Rect, money, field, hidden);
+    }
+
+    /// <summary>Light that sweeps across the play button, inside its face.</summary>
+    private static void Streaks(Button play)
+    {
+        var glass = play.Box("Streaks").Masking().Stretch(6, 6, 6, Plates.ButtonDepth + 4);
+        var streaks = glass.Box("Lights");
+        for (var i = 0; i < 3; i++)
+            streaks.Picture(Plates.Pill, Color.White).Sized(270, 26).Turned(70);
+        streaks.With(
+            new ShineMoveParticles
+            {
+                IsAnimation = true,
+                LifeTime = 2.4f,
+                MinSpeedMove = 180,
+                MaxSpeedMove = 260,
+                ColorByLifeTime = u => Color.White.WithAlpha(0.35f * MathF.Sin(MathF.PI * Math.Clamp(u, 0, 1))),
+            }
+        );
+    }
+
+    /// <summary>A burst of paint drops out of the play button as the menu first shows.</summary>
+    private static void Spray(Button play)
+    {
+        var drops = play.Box("Spray").At(0, 40);
+        foreach (
+            var color in (Color[])[Palette.Blue, Palette.Pink, Palette.Lime, Palette.Amber, Palette.Sky, Palette.Violet]
+        )
+            drops.Icon(Icons.Drop, 30, color).Scaled(0);
+        drops.With(
+            new KnobParticles
+            {
+                IsAnimation = true,
+                LifeTime = 1.1f,
+                MinSpeedMove = 3,
+                MaxSpeedMove = 6,
+                Gravity = 0.05f,
+                RotateSpeed = 0,
+                SizeByLifeTime = u => MathF.Sin(MathF.PI * Math.Clamp(u, 0, 1)),
+            }
+        );
     }
 
     private static void Sparkles(UiRect area)
@@ -80,7 +123,7 @@ public static class MenuHud
         );
     }
 
-    private static UiRect CupsBar(Canvas screen)
+    private static UiRect CupsBar(Widget screen)
     {
         var bar = screen.Box("Cups").Dock(Anchor.TopLeft, 20, -16).Sized(330, 66);
         var tray = bar.Bar("Cups bar", Palette.Amber, out var filling).Dock(Anchor.Left, 44, 0).Sized(270, 38);
@@ -92,7 +135,7 @@ public static class MenuHud
     }
 
     private static Button SideButton(
-        Canvas screen,
+        Widget screen,
         string name,
         string caption,
         Sprite icon,
@@ -111,7 +154,7 @@ public static class MenuHud
         return button;
     }
 
-    private static UiRect ClothCard(Canvas screen)
+    private static UiRect ClothCard(Widget screen)
     {
         var card = screen.Panel("Skin box", Theme.Panel).Dock(Anchor.BottomLeft, 22, 22).Sized(168, 110);
         card.Icon(Icons.Shirt, 58).At(Anchor.Top, 0, -36);
@@ -122,7 +165,7 @@ public static class MenuHud
         return card.Rect;
     }
 
-    private static UiRect BoxSlots(Canvas screen)
+    private static UiRect BoxSlots(Widget screen)
     {
         const float Width = 176;
         const float Gap = 16;

@@ -16,8 +16,8 @@ public static class MenuStage
     public const float CameraDepth = 195;
 
     private static readonly Vector3 Place = new(0, 400, 0);
-    private static readonly Vector3 CameraAt = new(0, 4.4f, -21);
-    private static readonly Vector3 ShopCameraAt = new(5.2f, 4.4f, -21);
+    private static readonly Vector3 CameraAt = new(0, 4.2f, -19.5f);
+    private static readonly Vector3 ShopCameraAt = new(5, 4.2f, -19.5f);
 
     public sealed record Stage(
         MenuCharacterRotator Rotator,

@@ -111,7 +111,11 @@ public static class ShopScreen
         var list = Sections.List(view.Content, name);
         var owned = Sections.Grid(list, "OWNED", Theme.Common, CosmeticSlots.Cell);
         var ownedRare = Sections.Grid(list, "OWNED · RARE", Theme.Rare, CosmeticSlots.Cell);
-        var note = list.Label("Open boxes to find more!", 24, Theme.SoftText).Sized(Sections.ListWidth, 40);
+        var note = list.Box("Note").Sized(Sections.ListWidth, 48);
+        var backdrop = note.Picture(Plates.Pill, Theme.Ink.WithAlpha(0.35f)).Named("Backdrop");
+        var hint = note.Label("Open boxes to find more!", 24, Theme.SoftText);
+        hint.ShrinkToFit = false;
+        backdrop.With(new TextBackground { Text = hint });
         var locked = Sections.Grid(list, "LOCKED", Theme.Off, CosmeticSlots.Cell);
         var lockedRare = Sections.Grid(list, "LOCKED · RARE", Theme.Rare, CosmeticSlots.Cell);
         foreach (var loot in loots)

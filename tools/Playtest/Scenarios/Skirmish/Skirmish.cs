@@ -58,12 +58,24 @@ public sealed class Skirmish : Scenario
         driver.Shot("start");
 
         // The stream lands far ahead, so the base's deck alone is too short: the way leads down a ramp toward the
-        // middle. The stream also stops at whoever stands in it, so the teammates leave first.
-        driver.WaitUntil(() => pilot.NearestTeammateDistance() > 12, 10, "the teammates to leave the spawn");
+        // middle. The stream stops at whoever stands in it, so the teammates leave first. An enemy may paint over the
+        // way before the player gets there, and then it goes home and tries again.
         var home = pilot.Position;
-        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
-        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 1);
-        driver.Expect(StandsIn(player, player.Team), "the stream to have painted the way");
+        var isPainted = false;
+        for (var attempt = 0; attempt < 3 && !isPainted; attempt++)
+        {
+            if (attempt == 0)
+                driver.WaitUntil(() => pilot.NearestTeammateDistance() > 12, 10, "the teammates to leave the spawn");
+            else
+            {
+                driver.WaitUntil(() => pilot.IsPlaying, 15, "the player to be back in play");
+                pilot.WalkTo(home, within: 3, seconds: 8);
+            }
+            pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
+            pilot.WalkTo(Vector3.Zero, within: 0, seconds: 1);
+            isPainted = pilot.IsPlaying && StandsIn(player, player.Team);
+        }
+        driver.Expect(isPainted, "the stream to have painted the way");
         pilot.Swim(true);
         for (var end = Time.Now + 3; player.PlayerSwimmer is not { IsSwim: true, SwimTime: > 0.35f }; driver.Step())
         {
