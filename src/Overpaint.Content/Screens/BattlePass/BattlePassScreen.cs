@@ -223,10 +223,17 @@ public static class BattlePassScreen
             endless ? "Endless tile" : "Tile",
             node =>
             {
-                var rect = node.Add(new UiRect { Size = new(124, 150) });
+                var rect = node.Add(
+                    new UiRect
+                    {
+                        Size = new(112, 124),
+                        AnchorMin = Anchor.Left,
+                        AnchorMax = Anchor.Left,
+                    }
+                );
                 var back = node.Add(new Picture { Sprite = Plates.Panel(Theme.LightPanel) });
-                var icon = back.Icon(null, 78).At(0, 16);
-                var text = back.Label("", 22).At(Anchor.Bottom, 0, 22).Sized(112, 28);
+                var icon = back.Icon(null, 66).At(0, 14);
+                var text = back.Label("", 18).At(Anchor.Bottom, 0, 18).Sized(100, 22);
                 var check = back.Icon(Symbols.Check, 44, Theme.Confirm).At(Anchor.TopRight, -12, -12).Hidden();
                 node.Add(
                     new ItemView
@@ -251,7 +258,14 @@ public static class BattlePassScreen
             league ? "League" : "Separator",
             node =>
             {
-                node.Add(new UiRect { Size = new(40, 60) });
+                node.Add(
+                    new UiRect
+                    {
+                        Size = new(12, 40),
+                        AnchorMin = Anchor.Left,
+                        AnchorMax = Anchor.Left,
+                    }
+                );
                 var mark = node.Add(new Picture { Sprite = Plates.Pill, Color = Theme.SoftText });
                 var score = mark.Label("", 18).At(0, -46).Sized(70, 22);
                 if (!league)
@@ -259,7 +273,7 @@ public static class BattlePassScreen
                     node.Add(new SliderSeparator { SeparatorImage = node, LeagueScore = score });
                     return;
                 }
-                var badge = mark.Icon(null, 56).At(0, 52);
+                var badge = mark.Icon(null, 56).At(0, -92);
                 node.Add(
                     new LeagueView
                     {

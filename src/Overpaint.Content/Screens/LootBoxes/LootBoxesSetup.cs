@@ -1,7 +1,13 @@
 using Overpaint.Content.Screens.BattlePass;
+using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Draws;
+using Overpaint.Game.Meta.LootBoxes;
+using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Meta.Opening;
+using Overpaint.Game.UI.Result;
 
 namespace Overpaint.Content.Screens.LootBoxes;
 
@@ -31,7 +37,64 @@ public static class LootBoxesSetup
             guns,
             play
         );
+        if (root.GetBelow<WinField>() is { } result)
+        {
+            var dispenser = Dispenser(result, slots, opening.Boxes, stage);
+            (result.LootboxDispenser, result.BattlePass) = (dispenser, heroWay.BattlePass);
+            dispenser.OnLoseIt(result.SwitchToDefaultRewardField);
+            dispenser.OnOpenedNow(result.ShowDefaultRewardField);
+        }
         return new Parts(opening, slots, heroWay);
+    }
+
+    /// <summary>The won box in the result screen's socket, with the offer for when every slot is full.</summary>
+    private static LootboxDispenser Dispenser(WinField result, SlotsScreen.Parts slots, BoxContainer boxes, Node stage)
+    {
+        var socket = result.LootBoxSocketTransform;
+        var holder = socket.Box("Won box").Stretch().Masking();
+        var shine = holder.Icon(Decor.Rays, 220, Theme.Main.WithAlpha(0.6f)).At(0, 16);
+        var icon = holder.Icon(BoxArt.GunBox, 96).At(0, 16);
+        var caption = holder.Label("NO FREE SLOT", 20, Theme.Leave).At(Anchor.Top, 0, -14).Sized(210, 24).Hidden();
+        var ad = holder
+            .Button("Open won box", RewardButton.OpenNow, Theme.Main, 22, Icons.Video)
+            .Dock(Anchor.BottomLeft, 8, 8)
+            .Sized(140, 54)
+            .Hidden();
+        var count = ad.Label("3/3", 16).At(Anchor.TopRight, -6, 4);
+        var spinner = ad.Icon(Decor.Spinner, 28, Theme.SoftText).At(Anchor.Left, 20, 0).Hidden();
+        var lose = holder
+            .Button("Lose it", "LOSE IT", Theme.Leave, 20)
+            .Dock(Anchor.BottomRight, -8, 8)
+            .Sized(74, 54)
+            .Hidden();
+        var reward = ad.Node.Add(
+            new RewardButton
+            {
+                RewardShowCounter = slots.Counter,
+                ADSButtonText = ad.Caption(),
+                RevardCount = count,
+                ADSButtonImage = ad.Node.Require<Picture>(),
+                LoadImage = spinner.Node,
+            }
+        );
+        return holder.Node.Add(
+            new LootboxDispenser
+            {
+                LootboxSlotsController = slots.Controller,
+                BoxContainer = boxes,
+                RewardButton = reward,
+                RewardShowCounter = slots.Counter,
+                LootboxScene = stage,
+                AnimationSpeed = 1.4f,
+                LootAmplitude = 1.2f,
+                LootBoxIcon = icon.Node,
+                LootBoxShine = shine.Node,
+                NoSlotCaption = caption.Node,
+                BoxImage = icon,
+                AdsButton = ad,
+                LooseItButton = lose,
+            }
+        );
     }
 
     private static Node Require(Node from, string path)

@@ -30,8 +30,10 @@ public static class OpeningScreen
     {
         var screen = stage.Screen("Opening", Orders.Rewards);
         var back = screen.Picture(null, Theme.Ink.WithAlpha(0.92f)).Named("Backdrop").Stretch();
-        var glow = screen.Icon(Decor.Glow, 900, Theme.Rare.WithAlpha(0.45f)).At(0, 40);
-        var rays = screen.Icon(Decor.Rays, 760, Theme.Main.WithAlpha(0.25f)).At(0, 40);
+        // The light behind the box takes the thump of its landing.
+        var shaken = screen.Box("Shaken").Stretch();
+        var glow = shaken.Icon(Decor.Glow, 900, Theme.Rare.WithAlpha(0.45f)).At(0, 40);
+        var rays = shaken.Icon(Decor.Rays, 760, Theme.Main.WithAlpha(0.25f)).At(0, 40);
         rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 12 });
         var cards = Reveal(screen);
 
@@ -120,7 +122,7 @@ public static class OpeningScreen
                 }
             );
         var shake = new Clip(LootBoxAnimator.CameraShake).MoveX(
-            "Shaken",
+            "",
             new(0, 0),
             new(0.05f, 14),
             new(0.1f, -12),
@@ -129,7 +131,7 @@ public static class OpeningScreen
             new(0.25f, 0)
         );
         var player = box.Add(new ClipPlayer(open));
-        var shaker = box.Parent!.FindChild("Shaken") ?? box.Parent!.Child("Shaken");
+        var shaker = box.Parent!.FindChild("Shaken")!;
         animator = box.Add(
             new LootBoxAnimator
             {
@@ -180,7 +182,7 @@ public static class OpeningScreen
         var rect = node.Add(new UiRect { Size = new(250, 330) });
         var body = rect.Box("Face").Stretch();
         var rarity = body.Picture(Plates.Panel(Theme.Common)).Stretch();
-        var item = body.Icon(null, 150).At(0, 34);
+        var item = body.Icon(null, 150).Named("Item").At(0, 34);
         var name = body.Label("", 28).At(Anchor.Top, 0, -26).Sized(230, 34).Hidden();
         var isNew = body.Picture(Plates.Tag, Theme.Leave)
             .Named("New")
@@ -198,7 +200,7 @@ public static class OpeningScreen
         var secret = rect.Picture(Plates.Panel(Theme.LightPanel)).Named("Back").Stretch();
         secret.Icon(Decor.Splat, 170, Theme.Rare.WithAlpha(0.6f));
         secret.Label("?", 110, Theme.Main);
-        var slide = new Clip(CardRenderer.SliderShake).Scale("Face/Fill", new(0, 1), new(0.1f, 1.15f), new(0.3f, 1));
+        var slide = new Clip(CardRenderer.SliderShake).Scale("Fill", new(0, 1), new(0.1f, 1.15f), new(0.3f, 1));
         var renderer = node.Add(
             new CardRenderer
             {
@@ -222,7 +224,7 @@ public static class OpeningScreen
         var flip = new Clip(Card.CardFlip)
             .ScaleX("Face", new(0, 0), new(0.16f, 0), new(0.34f, 1.1f), new(0.42f, 1))
             .ScaleX("Back", new(0, 1), new(0.16f, 0))
-            .Scale("Face/Item", new(0.16f, 0.4f), new(0.36f, 1.25f), new(0.5f, 1))
+            .Scale("Item", new(0.16f, 0.4f), new(0.36f, 1.25f), new(0.5f, 1))
             .Event(0.16f, () => card.CardSetInventory())
             .Event(0.5f, renderer.MoveSlide);
         card = node.Add(

@@ -74,11 +74,19 @@ public static class SlotsScreen
         };
     }
 
-    private static LootboxSlot Slot(UiRect well, LootBoxInfoPanel panel, BoxContainer boxes, RewardShowCounter counter)
+    private static LootboxSlot Slot(
+        UiRect socket,
+        LootBoxInfoPanel panel,
+        BoxContainer boxes,
+        RewardShowCounter counter
+    )
     {
         // The well's placeholder gives way to the slot's own empty look, which the states show and hide.
-        foreach (var child in well.Node.Children.ToArray())
+        foreach (var child in socket.Node.Children.ToArray())
             child.SetActive(false);
+
+        // A slot takes its number from its socket's place in the row.
+        var well = socket.Box("Slot").Stretch();
         var empty = well.Box("Empty").Stretch();
         empty.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
         empty.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
@@ -176,7 +184,7 @@ public static class SlotsScreen
         var startText = dialog.Label("UNLOCKS IN", 20, Theme.SoftText).At(Anchor.TopLeft, 70, -72).Sized(140, 24);
         var noInternet = dialog.Label("NO CONNECTION", 26, Theme.Leave).At(0, -60).Sized(320, 32).Hidden();
 
-        var start = dialog.Button("Start timer", "START", Theme.Confirm).Dock(Anchor.Bottom, 0, 24).Sized(220, 76);
+        var start = dialog.Button("Start timer", "START", Theme.Confirm).Dock(Anchor.BottomLeft, 24, 24).Sized(220, 80);
         var wait = dialog
             .Picture(Plates.Button(Theme.Off))
             .Named("Wait")

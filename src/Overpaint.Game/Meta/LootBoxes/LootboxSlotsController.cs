@@ -34,6 +34,8 @@ public sealed class LootboxSlotsController : Component
             slot.SlotInit(this);
     }
 
+    public bool IsAnyNotEmptySlot() => Array.Exists(_lootBoxUIViews, view => !view.IsEmpty);
+
     public void AddLootboxToSlot(LootboxSlot slot, int lootIndex, bool isAbsence)
     {
         var timer = slot.PersonalLootboxTimer;

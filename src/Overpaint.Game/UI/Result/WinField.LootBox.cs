@@ -16,6 +16,10 @@ public sealed partial class WinField
     private bool _isSwitchingToDefaultReward;
     private float _switchTime;
 
+    /// <summary>The box award, the hero way and the slots, wired once the menu exists.</summary>
+    public Meta.LootBoxes.LootboxDispenser? LootboxDispenser { get; set; }
+    public Meta.BattlePass.BattlePass? BattlePass { get; set; }
+
     public required UiRect RewardFieldTransform { get; init; }
     public required UiRect LootBoxSocketTransform { get; init; }
 
@@ -51,8 +55,30 @@ public sealed partial class WinField
 
     private void ShowWinRewardField()
     {
-        // PENDING(loot): the box offer; when a box is given, LootboxDispenser.AddLootBox(0) and ShowLootBoxRewardField(free)
-        ShowDefaultRewardField();
+        if (LootboxDispenser is not { } dispenser)
+        {
+            ShowDefaultRewardField();
+            return;
+        }
+        var free = dispenser.HasEmptySlot();
+        var counter = dispenser.RewardShowCounter;
+        if (!free && !Services.Ads.AdManager.Ad.IsRewardReady() && !counter.IsCanNotWatchReward)
+            ShowDefaultRewardField();
+        else if (!free && counter.IsCanNotWatchReward)
+        {
+            ShowDefaultRewardField();
+            dispenser.OnlyDisableLootbox();
+        }
+        else if (
+            Tutorials.Framework.TutorialProvider.StoredTutorialNumber > 0
+            || dispenser.LootboxSlotsController.IsAnyNotEmptySlot()
+        )
+        {
+            dispenser.AddLootBox(0);
+            ShowLootBoxRewardField(free);
+        }
+        else
+            ShowDefaultRewardField();
     }
 
     private void SwitchingDone() => (NextButton.Interactable, _isSwitchingToDefaultReward) = (true, false);

@@ -84,10 +84,10 @@ public sealed partial class WinField : Component
     {
         if (_addCups)
         {
-            // PENDING(pass): BattlePass.AddCoin(_currentCupsCount)
+            BattlePass?.AddCoin(_currentCupsCount);
         }
 
-        // PENDING(loot): LootboxDispenser.OnPanelClose()
+        LootboxDispenser?.OnPanelClose();
         ShowBackground(false);
         BattlePassCanvas.Enabled = false;
     }
@@ -138,6 +138,9 @@ public sealed partial class WinField : Component
         _addCups = true;
         // PENDING(pass): LevelFinishBattlePass.CupToAdd(cups)
         _currentCupsCount = cups;
-        // PENDING(pass): LootSavingController.Instance.SaveBatllePassCups(PlayerBattlePass.CupCount + _currentCupsCount)
+        if (BattlePass is { } battlePass)
+            Core.Saves.Loot.LootSavingController.Instance.SaveBatllePassCups(
+                battlePass.PlayerBattlePass.CupCount + _currentCupsCount
+            );
     }
 }
