@@ -117,9 +117,10 @@ public sealed class TeamBrawlScenario : Scenario
     {
         var match = Match.Enter(driver, shots: false);
         match.Pilot.Fight(() => false, 5);
+        driver.Inspect("hud");
         driver.Press(Key.O);
         driver.Run(0.4f);
-        driver.Shot("settings");
+        driver.Inspect("settings");
         driver.Click("Leave match");
         driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
         match.Close("leave_match", win: false, paid: 0);
