@@ -12,7 +12,8 @@ public static class ModeTuning
 
     public static class Tower
     {
-        public const int Health = 1500;
+        /// <summary>A player who keeps the stream on an enemy tower, against its team's repairs, drowns it in 15 to 30 s.</summary>
+        public const int Health = 600;
         public const float BreatheAfter = 0.25f;
         public const float BreathSeconds = 0.7f;
         public const float SwellSeconds = 0.55f;

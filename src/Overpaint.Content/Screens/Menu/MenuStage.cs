@@ -17,7 +17,7 @@ public static class MenuStage
 
     private static readonly Vector3 Place = new(0, 400, 0);
     private static readonly Vector3 CameraAt = new(0, 4.2f, -19.5f);
-    private static readonly Vector3 ShopCameraAt = new(5, 4.2f, -19.5f);
+    private static readonly Vector3 ShopCameraAt = new(4.7f, 4.2f, -19.5f);
 
     public sealed record Stage(
         MenuCharacterRotator Rotator,

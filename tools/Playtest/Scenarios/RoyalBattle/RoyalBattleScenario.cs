@@ -45,9 +45,11 @@ public sealed class RoyalBattleScenario : Scenario
 
         var place = Result(driver);
         driver.Figure("bots alive at the player's death", bots);
+        driver.Figure("bots fallen before the result", bots - roster.CurrentBots.Count(bot => bot.IsAlive));
         driver.Figure("place", place);
         driver.Expect(place == bots + 1, "the place one behind the bots still alive");
         watch.Report();
+        watch.Stop();
     }
 
     /// <summary>Breaks a box, takes its token, and fights until the match ends, whichever way; a win takes first place.</summary>
@@ -77,33 +79,60 @@ public sealed class RoyalBattleScenario : Scenario
         driver.Figure("tokens picked up", handler.TokenCount);
         driver.Shot("token");
 
+        // The first match is watched whole; then more are played, up to four, until one is won.
+        for (var match = 1; !PlayOut(driver, pilot, roster, match == 1 ? watch : null); match++)
+        {
+            driver.Expect(match < 4, "a win in four matches");
+            driver.Click("Next");
+            driver.WaitUntil(() => driver.FindButton("Play") is not null, 30, "the menu again");
+            driver.PickMode(GameMode.RoyalBattle);
+            driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island again");
+            driver.WaitUntil(() => pilot.IsPlaying, 40);
+        }
+    }
+
+    /// <summary>Fights until the match ends, and checks the place it earned. True for a win.</summary>
+    private static bool PlayOut(
+        Driver driver,
+        Autopilot pilot,
+        RoyalBattleCharacterController roster,
+        RoyalWatch? watch
+    )
+    {
         var start = Time.Now;
         int? botsAtDeath = null;
-        driver.Stepped += () =>
+        void Watch()
         {
             if (botsAtDeath is null && !pilot.Player.IsAlive)
                 botsAtDeath = roster.CurrentBots.Count(bot => bot.IsAlive);
-        };
+        }
+        driver.Stepped += Watch;
 
         bool IsOver() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive;
         for (var shot = 1; !pilot.Fight(IsOver, 20); shot++)
         {
             driver.Expect(shot < 15, "the poison to end the match within five minutes");
-            driver.Shot($"match-{shot}");
+            if (watch is not null)
+                driver.Shot($"match-{shot}");
         }
+        driver.Stepped -= Watch;
 
         var place = Result(driver);
-        var seconds = Time.Now - start;
-        driver.Figure("seconds played", seconds);
+        driver.Figure("seconds played", Time.Now - start);
         driver.Figure("place", place);
         driver.Figure("kills", roster.KillsCount);
-        driver.Figure("most paint colours at once", watch.MostColours);
-        driver.Expect(watch.MostColours >= Teams, "ten paint colours on the floor at once");
+        if (watch is not null)
+        {
+            driver.Figure("most paint colours at once", watch.MostColours);
+            driver.Expect(watch.MostColours >= Teams, "ten paint colours on the floor at once");
+            watch.Report();
+            watch.Stop();
+        }
         if (botsAtDeath is { } bots)
             driver.Expect(place == bots + 1, $"a fallen player's place one behind the {bots} bots alive");
         else
             driver.Expect(place == 1, "a survivor's first place");
-        watch.Report();
+        return botsAtDeath is null;
     }
 
     private static (Autopilot Pilot, RoyalBattleCharacterController Roster) Enter(Driver driver)
@@ -145,6 +174,7 @@ public sealed class RoyalBattleScenario : Scenario
         private readonly Driver _driver;
         private readonly List<PlatformZones> _floors;
         private readonly HashSet<RBBoxToken> _seen = [];
+        private readonly Action _onStep;
         private readonly Dictionary<Character, (float HitAt, float Health)> _poisoned = [];
         private readonly List<float> _bites = [];
         private readonly List<float> _gaps = [];
@@ -156,7 +186,7 @@ public sealed class RoyalBattleScenario : Scenario
             var container = driver.Find<CharacterContainer>();
             var boxes = driver.Find<RBLootBoxController>();
             var (tokens, boxCount, steps) = (0, boxes.CurentLootBoxes.Count, 0);
-            driver.Stepped += () =>
+            _onStep = () =>
             {
                 if (steps++ % 30 == 0)
                     CountColours();
@@ -175,6 +205,7 @@ public sealed class RoyalBattleScenario : Scenario
                 foreach (var token in ActiveTokens())
                     _seen.Add(token);
             };
+            driver.Stepped += _onStep;
         }
 
         public int MostColours { get; private set; }
@@ -195,6 +226,9 @@ public sealed class RoyalBattleScenario : Scenario
 
         public RBBoxToken? NearestToken(Vector3 from) =>
             ActiveTokens().MinBy(token => (token.GetTargetPosition() - from).IgnoreY().Length());
+
+        /// <summary>Stops watching, before the level that it watches goes away.</summary>
+        public void Stop() => _driver.Stepped -= _onStep;
 
         public void Report()
         {

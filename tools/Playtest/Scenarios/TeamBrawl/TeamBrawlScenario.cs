@@ -27,6 +27,8 @@ public sealed class TeamBrawlScenario : Scenario
             new("towers-restart", Restarted),
             new("paint", Paint, FreshData: true),
             new("paint-restart", Restarted),
+            new("idle", Idle, FreshData: true),
+            new("idle-restart", Restarted),
             new("leave", Leave, FreshData: true),
             new("leave-restart", Restarted),
         ];
@@ -40,11 +42,13 @@ public sealed class TeamBrawlScenario : Scenario
         foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
         {
             // A death only delays it: the player comes back and goes on.
+            var start = Time.Now;
             for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; driver.Step())
             {
                 if (match.Pilot.IsPlaying)
                     match.Pilot.Shoot(tower, () => !tower.IsAlive || match.IsOver, 5, range: 13);
             }
+            driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
             driver.Expect(!tower.IsAlive, "the player to drown an enemy tower");
             if (!shotBurst && !tower.IsAlive)
             {
@@ -56,17 +60,55 @@ public sealed class TeamBrawlScenario : Scenario
         match.Finish("destroy_all_towers", win: true);
     }
 
-    /// <summary>Paints and fights until the clock runs out: a win or a loss by paint, as the seed falls.</summary>
+    /// <summary>Paints and fights to the end: by paint when the clock runs out, or by towers before, as the seed falls.</summary>
     private static void Paint(Driver driver)
     {
         var match = Match.Enter(driver, shots: true);
+        var turrets = new TurretWatch(driver);
         var timer = driver.Find<LevelTimer>();
-        match.Pilot.Fight(() => match.IsOver || timer.GetTimeToEnd() is > 0 and <= 9.5f, 150);
-        driver.Run(0.15f);
-        driver.Shot("last-ten-seconds");
+        var left = float.MaxValue;
+        void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
+        driver.Stepped += Clock;
+        match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 150);
+        if (!match.IsOver)
+        {
+            driver.Run(0.15f);
+            driver.Shot("last-ten-seconds");
+        }
         match.Pilot.Fight(() => match.IsOver, 30);
-        var won = match.WinField.Win;
-        match.Finish(won ? "more_paint" : "less_paint", won);
+        driver.Stepped -= Clock;
+        turrets.Report();
+
+        var (won, byClock) = (match.WinField.Win, left < 0.5f);
+        driver.Figure("ended by the clock", byClock);
+        var reason = (won, byClock) switch
+        {
+            (true, true) => "more_paint",
+            (false, true) => "less_paint",
+            (true, false) => "destroy_all_towers",
+            (false, false) => "player_tower_destroyed",
+        };
+        match.Finish(reason, won);
+    }
+
+    /// <summary>Stands at home and never fires, so that the bots decide the match: a loss, by paint or by the tower.</summary>
+    private static void Idle(Driver driver)
+    {
+        var match = Match.Enter(driver, shots: false);
+        var own = driver.Find<TowerSpawner>().CurentTowers.Single(tower => tower.Team == match.Pilot.Player.Team);
+        var lostTower = false;
+        driver.WaitUntil(
+            () =>
+            {
+                lostTower |= !own.IsAlive;
+                return match.IsOver;
+            },
+            160,
+            "the match to end"
+        );
+        driver.Figure("own tower fell", lostTower);
+        driver.Figure("own tower's paint", own.TowerPaint.FillAmount);
+        match.Finish(lostTower ? "player_tower_destroyed" : "less_paint", win: false);
     }
 
     /// <summary>Opens the settings with the key O and leaves by its button.</summary>
@@ -95,6 +137,57 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Expect(driver.Find<WinCounter>().WinsCount == wins, $"{wins} wins after the restart");
         driver.Expect(saved == money, $"{money} money after the restart");
         driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
+    }
+
+    /// <summary>Follows every turret through its life: claimed by a team, firing, run dry, and claimed by another.</summary>
+    private sealed class TurretWatch
+    {
+        private readonly Driver _driver;
+        private readonly Dictionary<Turret, (Team Owner, int Shots, bool Dry, int Idle)> _lives = [];
+        private int _cycles;
+        private bool _shotFiring;
+
+        public TurretWatch(Driver driver)
+        {
+            _driver = driver;
+            driver.Stepped += Watch;
+        }
+
+        public void Report()
+        {
+            _driver.Stepped -= Watch;
+            foreach (var (turret, life) in _lives)
+                _driver.Figure(
+                    $"turret at {turret.Node.Position}",
+                    $"{life.Owner}, {life.Shots} shots, dry: {life.Dry}"
+                );
+            _driver.Figure("turrets claimed, fired, run dry and claimed again", _cycles);
+        }
+
+        private void Watch()
+        {
+            foreach (var turret in _driver.Find<TurretSpawner>().CurrentTurrets)
+            {
+                var idle = turret.TurretShooter.BulletPool.IdleCount;
+                var life = _lives.TryGetValue(turret, out var known)
+                    ? known
+                    : (Owner: Team.Neutral, Shots: 0, Dry: false, Idle: idle);
+                if (turret.IsActive && turret.Team != life.Owner)
+                {
+                    _cycles += life.Dry && life.Owner != Team.Neutral ? 1 : 0;
+                    life = (turret.Team, 0, false, idle);
+                }
+                life.Shots += Math.Max(life.Idle - idle, 0);
+                life.Idle = idle;
+                life.Dry |= life.Shots > 0 && turret.TurretFill.Amount == 0;
+                if (!_shotFiring && life.Shots >= 3 && turret.IsActive)
+                {
+                    _shotFiring = true;
+                    _driver.Shot("turret-firing");
+                }
+                _lives[turret] = life;
+            }
+        }
     }
 
     /// <summary>One match from the menu to the menu, and what it must leave behind.</summary>

@@ -15,7 +15,14 @@ public abstract class TutorialBase : Component, ITutorial
     private Vector3 _savedLocalPosition;
     private bool _isEnded;
 
-    public TutorialProvider TutorialProvider { get; set; } = null!;
+    private TutorialProvider? _tutorialProvider;
+
+    /// <summary>The provider that runs this step. It hands itself over when its scene starts.</summary>
+    public TutorialProvider TutorialProvider
+    {
+        get => _tutorialProvider!;
+        set => _tutorialProvider = value;
+    }
     public required TutorialView TutorialView { get; init; }
     public TutorialEndMode EndMode { get; set; }
     public float Timer { get; set; }
@@ -57,7 +64,7 @@ public abstract class TutorialBase : Component, ITutorial
 
     public void OnMainTaskResolved() => TutorialProvider.MarkCurrentTutorialPermanentStateAsEnded();
 
-    public void CallTutorialProviderEndTutorial() => TutorialProvider?.EndTutorial();
+    public void CallTutorialProviderEndTutorial() => _tutorialProvider?.EndTutorial();
 
     public void EndTutorial() => TutorialProvider.EndTutorial();
 
@@ -72,7 +79,11 @@ public abstract class TutorialBase : Component, ITutorial
     {
         if (EndMode == TutorialEndMode.OnCustomEvent)
             FinishCustomEvent.AddListener(EndTutorial);
-        else if (EndMode == TutorialEndMode.OnButton && ButtonToEndTutorial is not null && TutorialProvider is not null)
+        else if (
+            EndMode == TutorialEndMode.OnButton
+            && ButtonToEndTutorial is not null
+            && _tutorialProvider is not null
+        )
             ButtonToEndTutorial.Clicked += EndTutorial;
     }
 
@@ -80,7 +91,11 @@ public abstract class TutorialBase : Component, ITutorial
     {
         if (EndMode == TutorialEndMode.OnCustomEvent)
             FinishCustomEvent.RemoveListener(EndTutorial);
-        else if (EndMode == TutorialEndMode.OnButton && ButtonToEndTutorial is not null && TutorialProvider is not null)
+        else if (
+            EndMode == TutorialEndMode.OnButton
+            && ButtonToEndTutorial is not null
+            && _tutorialProvider is not null
+        )
             ButtonToEndTutorial.Clicked -= EndTutorial;
     }
 

@@ -1,0 +1,118 @@
+using Overpaint.Content.Levels.Tutorial;
+using Overpaint.Content.Tuning;
+using Overpaint.Engine.Navigation;
+using Overpaint.Engine.Physics;
+using Overpaint.Engine.Rendering;
+using Overpaint.Game.Core.Cameras;
+using Overpaint.Game.Core.Levels;
+using Overpaint.Game.Modes.Towers;
+using Overpaint.Game.Modes.Tutorial;
+
+namespace Overpaint.Game.Tests.Levels;
+
+/// <summary>The tutorial walkway as it is built, against the places that its stage script takes for granted.</summary>
+public sealed class TutorialWalkwayTests : WorldTest
+{
+    private const float Floor = TutorialWalkway.Floor;
+    private readonly NavigationMesh _mesh;
+    private readonly PathFinder _finder;
+    private readonly NavigationPath _path = new();
+
+    public TutorialWalkwayTests()
+    {
+        LayerMatrix.Apply();
+        World.Scenes.Register(
+            "Main",
+            root => root.Add(new CamerasController { LevelCamera = root.Child("Camera").Add<Camera>() })
+        );
+        World.Scenes.Register("Tutorial", TutorialWalkway.Build);
+        World.Scenes.Load("Main");
+        World.Scenes.LoadAdditive("Tutorial");
+        Step();
+        _mesh = All<Level>().Single().NavMeshData!;
+        _finder = new PathFinder(_mesh);
+    }
+
+    [Fact]
+    public void ThePlayerStartsBeyondTheRunLineFacingTheWayWithOneBotAtEachOfTheOtherPoints()
+    {
+        var points = All<PlayerPoint>();
+        var start = points.Single(point => point.Team == Team.Team1).Node;
+        Assert.True(start.Position.X > 50 && MathF.Abs(start.Position.Y - Floor) < 0.01f, $"{start.Position}");
+        Assert.True(start.Forward.X < -0.99f);
+        Assert.Equal(points.Count, points.Select(point => point.Team).Distinct().Count());
+        Assert.Equal([Team.Team3], All<BasePoint>().Select(tower => tower.Team));
+    }
+
+    [Theory]
+    [InlineData(10.17f, -6.05f)]
+    [InlineData(13.88f, -1.47f)]
+    [InlineData(5.44f, -6.73f)]
+    [InlineData(5.44f, -1.14f)]
+    [InlineData(14.81f, -4.19f)]
+    public void TheLanePaintedUnderThePipeLiesOnTheWalkwaysFloor(float x, float z)
+    {
+        Assert.True(
+            Collisions.Raycast(new(x, 20, z), Vector3.Down, out var hit, 40, LayerMask.Of(Layers.PaintablePlatform))
+        );
+        Assert.Equal(Floor, hit.Point.Y, 2);
+    }
+
+    [Fact]
+    public void ThePipeStandsBetweenTheSwimLineAndTheLaneEnd()
+    {
+        var pipe = All<SwimWall>().Single().Node.Position;
+        Assert.InRange(pipe.X, 7.85f + 1.5f, 14.81f);
+    }
+
+    [Fact]
+    public void TheBridgeRisesFlushWithTheFloorAndItsParentHasNoOffset()
+    {
+        var script = All<TutorialController>().Single();
+        var bridge = script.BridgeTransform;
+        Assert.Equal(Vector3.Zero, bridge.Parent!.Position with { Y = 0 });
+        Assert.True(script.BridgeCollider.Enabled);
+        Assert.Equal(Floor, -2.32f + 5.69f + (bridge.GetBelow<BoxCollider>()!.Bounds.Max.Y - bridge.Position.Y), 2);
+    }
+
+    /// <summary>Nobody respawns here, so whoever holds the turret must never find the player in its sights.</summary>
+    [Fact]
+    public void NowhereThePlayerCanWalkIsInTheTurretsSights()
+    {
+        var turret = All<TurretPoint>().Single();
+        // The walkway from the start, and the tower deck, which the bridge joins to it later.
+        Vector3[] starts =
+        [
+            All<PlayerPoint>().Single(point => point.Team == Team.Team1).Node.Position,
+            new(-40, Floor, -4),
+        ];
+        var watch = -turret.Node.Right;
+        var seen = 0;
+        for (var x = -70f; x <= 70; x += 0.5f)
+        {
+            for (var z = -20f; z <= 20; z += 0.5f)
+            {
+                var place = new Vector3(x, Floor, z);
+                if (
+                    Vector3.Distance(place, turret.Node.Position) > turret.ActivateDistance
+                    || !starts.Any(start => CanStand(start, place))
+                )
+                    continue;
+
+                seen++;
+                var direction = (place - turret.Node.Position).IgnoreY().Normalized;
+                Assert.True(Vector3.Dot(watch, direction) <= turret.DetectDot, $"In the turret's sights at {place}");
+            }
+        }
+        Assert.True(seen > 500, $"only {seen} places near the turret");
+    }
+
+    private bool CanStand(Vector3 start, Vector3 place) =>
+        _mesh.Sample(place, 0.2f, out var onMesh)
+        && MathF.Abs(onMesh.Y - Floor) < 0.3f
+        && _finder.Find(start, onMesh, _path)
+        && !_path.IsPartial;
+
+    private List<T> All<T>()
+        where T : Component => World.Scenes.FindAll<T>();
+}
