@@ -34,8 +34,9 @@ internal static class NameBar
         var name = Text(nameAndFlag, 0.95f).Aligned(TextAlign.Left).Pivoted(Anchor.Left).Sized(12, 1.4f).At(0.65f, 0);
 
         tokenText = Text(sign, 0.95f).Tinted(Theme.Main).Sized(2, 1.3f).At(Width / 2 + 1.6f, 0).Aligned(TextAlign.Left);
-        tokenText.Icon(Icons.Bolt, 1.2f).At(Anchor.Left, -0.1f, 0).Pivoted(Anchor.Right);
-        tokenText.At(Width / 2 + 2.3f, 0).Hidden();
+        // The counter's text begins with a sprite tag, which stands for the bolt.
+        tokenText.Sprites = [Icons.Bolt];
+        tokenText.Sized(3.4f, 1.3f).At(Width / 2 + 2.3f, 0).Hidden();
 
         return node.Add(
             new InfoBar

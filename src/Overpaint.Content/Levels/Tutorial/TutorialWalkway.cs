@@ -94,7 +94,7 @@ public static class TutorialWalkway
                 FightHint = TutorialSigns.Fight(root, new(40, Floor, Lane + SignOffset)),
                 SwimHint = TutorialSigns.Swim(root, new(17, Floor, Lane + SignOffset)),
                 FillTurretHint = TutorialSigns.FillTurret(root, new(-20, Floor, Lane - SignOffset)),
-                FillTowerHint = TutorialSigns.FillTower(root, new(-36, Floor, Lane + SignOffset)),
+                FillTowerHint = TutorialSigns.FillTower(root, new(-47, Floor, Lane + SignOffset)),
             }
         );
         TutorialScreen.Cue(script);

@@ -17,9 +17,13 @@ public sealed class LootScenario : Scenario
     public override IReadOnlyList<Act> Acts =>
         [
             new("won box", WonBox, FreshData: true),
-            new("second box across a restart", AcrossRestart),
+            new("regular box", RegularBox),
+            new("half an hour later", HalfAnHourLater),
             new("hero way", HeroWay),
         ];
+
+    /// <summary>How far the server's clock moves while the game is closed.</summary>
+    private static readonly TimeSpan Away = TimeSpan.FromMinutes(30);
 
     /// <summary>Wins a Team Brawl by towers; the very first box lands in slot 1 as the five-second box.</summary>
     private static void WonBox(Driver driver)
@@ -29,6 +33,70 @@ public sealed class LootScenario : Scenario
         // Past the first lesson of the menu, whose own reward is the hero way's first box.
         SettingsStore.SetInt("TutorialNumber", 1);
         driver.Boot();
+        var slots = WinMatch(driver, "result-with-box");
+        driver.Expect(
+            slots.LootBoxes[0].PersonalLootboxTimer.TimeToOpenInfoText == "5S",
+            "the first box to be the short one"
+        );
+        driver.Shot("menu-with-box");
+        OpenShortBox(driver, slots);
+    }
+
+    /// <summary>The next box is a two-hour one; its countdown is started and the game closed.</summary>
+    private static void RegularBox(Driver driver)
+    {
+        driver.Boot();
+        var slots = WinMatch(driver, "result-second-box");
+        var slot = slots.LootBoxes[0];
+        driver.Expect(slot.PersonalLootboxTimer.TimeToOpenInfoText == "2H", "a regular box");
+        driver.Click(slot.LootBoxUIView.Button);
+        driver.Run(0.5f);
+        driver.Click("Start timer");
+        driver.Run(2);
+        driver.Shot("regular-counting");
+        driver.Expect(slot.ActualState is LootboxTimerActiveState, "the two hours to run");
+        driver.Figure("seconds left before closing", (int)slot.PersonalLootboxTimer.TimeInSeconds);
+    }
+
+    /// <summary>Half an hour later the countdown has ninety minutes left; an ad opens the box at once.</summary>
+    private static void HalfAnHourLater(Driver driver)
+    {
+        Overpaint.Engine.Net.WallClock.Advance(Away);
+        driver.Boot();
+        driver.Run(2);
+        var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
+        var left = (int)slot.PersonalLootboxTimer.TimeInSeconds;
+        driver.Figure("seconds left after half an hour", left);
+        driver.Expect(slot.ActualState is LootboxTimerActiveState && left is > 5380 and <= 5400, "about 5400 s left");
+        driver.Shot("counting-after-restart");
+
+        var counter = driver.Find<RewardShowCounter>();
+        driver.Click(slot.LootBoxUIView.Button);
+        driver.Run(0.5f);
+        driver.Shot("box-info-counting");
+        driver.Click("Open by ad");
+        driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        driver.Click("Claim");
+        driver.Run(0.5f);
+        var boxes = driver.Find<BoxContainer>();
+        driver.Expect(boxes.IsOpen && slot.ActualState is LootboxEmptyState, "the box opened by the ad");
+        driver.Figure("ad openings left", counter.GetShowCount() - counter.GetCountOfStartedTimerReward);
+        driver.Expect(counter.GetCountOfStartedTimerReward == 1, "one ad opening counted");
+        var shooter = boxes.Node.GetBelow<Overpaint.Game.Meta.Opening.Reveal.CardShooter>()!;
+        driver.WaitUntil(() => shooter.IsCardActivate, 5, "the cards to land");
+        for (var i = 0; i < shooter.CardsToTurn; i++)
+        {
+            driver.Click(shooter.Layout!.Cards[i]);
+            driver.Run(0.8f);
+        }
+        driver.Click("Accept");
+        driver.Run(0.5f);
+        driver.Expect(!boxes.IsOpen, "the menu back");
+    }
+
+    /// <summary>Wins a Team Brawl by towers and goes on to the menu.</summary>
+    private static LootboxSlotsController WinMatch(Driver driver, string shot)
+    {
         var result = driver.Find<WinController>();
         driver.PickMode(GameMode.TeamBrawl);
         var pilot = new Autopilot(driver);
@@ -44,19 +112,16 @@ public sealed class LootScenario : Scenario
         }
         driver.WaitUntil(() => result.IsShowing, 15, "the result screen");
         driver.Run(1.6f);
-        driver.Shot("result-with-box");
-        var slots = driver.Find<LootboxSlotsController>();
+        driver.Shot(shot);
         driver.Expect(result.WinField.Win, "a win");
-        driver.Expect(
-            slots.LootBoxes[0].PersonalLootboxTimer.TimeToOpenInfoText == "5S",
-            "the first box to be the short one"
-        );
+
+        // At some level counts the game asks for a rating first.
+        if (driver.FindButton("Later") is not null)
+            driver.Click("Later");
         driver.Click("Next");
         driver.WaitUntil(() => driver.FindButton("Play") != null, 20, "the menu");
         driver.Run(1);
-        driver.Shot("menu-with-box");
-
-        OpenShortBox(driver, slots);
+        return driver.Find<LootboxSlotsController>();
     }
 
     private static void OpenShortBox(Driver driver, LootboxSlotsController slots)
@@ -91,18 +156,6 @@ public sealed class LootScenario : Scenario
         driver.Run(0.5f);
         driver.Expect(slot.ActualState is LootboxEmptyState && !boxes.IsOpen, "the slot empty and the menu back");
         driver.Figure("box opened from slot", 1);
-    }
-
-    /// <summary>A regular box counts by the server's time: half an hour away leaves ninety minutes.</summary>
-    private static void AcrossRestart(Driver driver)
-    {
-        driver.Boot();
-        driver.Run(2);
-        var slots = driver.Find<LootboxSlotsController>();
-        var records = LootSavingController.Instance.SaveLootTime;
-        driver.Figure("slot records", records is null ? "none" : records.Length);
-        driver.Figure("slot 1", slots.LootBoxes[0].ActualState.GetType().Name);
-        driver.Shot("menu-after-restart");
     }
 
     /// <summary>The cups of the won match fly in; the first reward is claimed once and not twice.</summary>

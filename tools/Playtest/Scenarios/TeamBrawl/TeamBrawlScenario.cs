@@ -10,6 +10,7 @@ using Overpaint.Game.Services.Analytics;
 using Overpaint.Game.UI.Combos;
 using Overpaint.Game.UI.KillFeed;
 using Overpaint.Game.UI.Prepare;
+using Overpaint.Game.UI.Respawn;
 using Overpaint.Game.UI.Result;
 
 namespace Playtest.Scenarios;
@@ -36,7 +37,7 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>Hunts the two enemy towers down: a win by towers.</summary>
     private static void Towers(Driver driver)
     {
-        var match = Match.Enter(driver, shots: true);
+        var match = Match.Enter(driver, shots: true, levelCount: 6);
         var towers = driver.Find<TowerSpawner>();
         var shotBurst = false;
         foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
@@ -116,9 +117,10 @@ public sealed class TeamBrawlScenario : Scenario
     {
         var match = Match.Enter(driver, shots: false);
         match.Pilot.Fight(() => false, 5);
+        driver.Inspect("hud");
         driver.Press(Key.O);
         driver.Run(0.4f);
-        driver.Shot("settings");
+        driver.Inspect("settings");
         driver.Click("Leave match");
         driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
         match.Close("leave_match", win: false, paid: 0);
@@ -131,11 +133,13 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Boot();
         var (wins, money, rank) = (int.Parse(ledger[0]), int.Parse(ledger[1]), int.Parse(ledger[2]));
         driver.Figure("wins after restart", driver.Find<WinCounter>().WinsCount);
-        // The saved balance: the wallet itself takes it up when the shop starts.
-        var saved = ShopSave.LoadMoney();
-        driver.Figure("money after restart", saved);
+        var wallet = driver.Find<Wallet>();
+        var shown = wallet.MenuMoneyField?.Text.Text ?? "";
+        driver.Figure("money after restart", wallet.MoneyAmount);
+        driver.Figure("menu money label", shown);
         driver.Expect(driver.Find<WinCounter>().WinsCount == wins, $"{wins} wins after the restart");
-        driver.Expect(saved == money, $"{money} money after the restart");
+        driver.Expect(wallet.MoneyAmount == money, $"{money} money in the wallet after the restart");
+        driver.Expect(shown.EndsWith($"{money}", StringComparison.Ordinal), $"the menu to show {money} money");
         driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
     }
 
@@ -210,9 +214,10 @@ public sealed class TeamBrawlScenario : Scenario
         public WinField WinField { get; }
         public bool IsOver => WinController.IsShowing;
 
-        public static Match Enter(Driver driver, bool shots)
+        /// <param name="levelCount">Matches before this one; 6 makes it the seventh, at which the rate prompt asks.</param>
+        public static Match Enter(Driver driver, bool shots, int levelCount = 5)
         {
-            driver.PrepareVeteran(levelCount: 5);
+            driver.PrepareVeteran(levelCount);
             driver.Boot();
             var match = new Match(driver);
             driver.PickMode(GameMode.TeamBrawl);
@@ -240,6 +245,13 @@ public sealed class TeamBrawlScenario : Scenario
             _driver.WaitUntil(() => IsOver, 10, "the result screen");
             _driver.Expect(WinField.Win == win, $"the result screen to say {(win ? "won" : "lost")}");
             _driver.Run(1.6f);
+            if (_driver.FindButton("Later") != null)
+            {
+                _driver.Shot("rate-prompt");
+                _driver.Click("Star 4");
+                _driver.Click("Later");
+                _driver.Run(0.3f);
+            }
             _driver.Shot(win ? "result-win" : "result-loss");
             var paid = (win ? 100 : 0) + 10 * Pilot.Player.KillsAmount;
             _driver.Expect(
@@ -276,13 +288,20 @@ public sealed class TeamBrawlScenario : Scenario
             _driver.Shot("hud");
             var feed = _driver.Find<KillInfoField>();
             var combo = _driver.Find<Combo>();
-            var (feedShot, bannerShot) = (false, false);
+            var respawn = _driver.Find<RespawnField>();
+            var (feedShot, bannerShot, respawnShot) = (false, false, false);
             _driver.Stepped += () =>
             {
                 if (!feedShot && feed.Infos.Count >= 2)
                 {
                     feedShot = true;
                     _driver.Shot("kill-feed");
+                }
+                if (!respawnShot && respawn.IsRespawning)
+                {
+                    respawnShot = true;
+                    _driver.Run(0.5f);
+                    _driver.Shot("respawn");
                 }
                 if (!bannerShot && combo.KillT.Color.A > 0.9f && combo.KillT.Node.LocalScale.X > 0.95f)
                 {
