@@ -13,7 +13,11 @@ public sealed class LauncherFlightTests : WorldTest
     {
         // The motor takes over at a tenth of the range (0.5 * 0.4 * 20 = 4 units); the two parts of the flight meet there.
         var handover = SteadySpeed * PushTime * MaxDistance;
-        var (shorter, at, longer) = (FlightSteps(handover - 0.01f), FlightSteps(handover), FlightSteps(handover + 0.01f));
+        var (shorter, at, longer) = (
+            FlightSteps(handover - 0.01f),
+            FlightSteps(handover),
+            FlightSteps(handover + 0.01f)
+        );
 
         Assert.InRange(at, shorter - 1, longer + 1);
         Assert.InRange(longer - shorter, 0, 2);

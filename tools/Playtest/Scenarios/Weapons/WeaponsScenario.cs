@@ -1,7 +1,10 @@
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core;
 using Overpaint.Game.Weapons;
+using Overpaint.Game.Weapons.Aiming;
+using Overpaint.Game.Weapons.Rollers;
 
 namespace Playtest.Scenarios;
 
@@ -52,7 +55,14 @@ public sealed class WeaponsScenario : Scenario
         var (dealt, firing) = (0f, 0);
         driver.Stepped += () =>
         {
-            firing += player.Weapon.IsShooting || player.Weapon.IsAnimatingShoot ? 1 : 0;
+            // The roller has no shots; what it does shows only as paint underfoot.
+            var isFiring =
+                player.Weapon is PaintRoller
+                    ? player.IsAlive
+                        && player.GroundDetector.DetectPlatform()?.CanSwimOnPoint(player.Team, player.Node.Position)
+                            == true
+                    : player.Weapon.IsShooting || player.Weapon.IsAnimatingShoot;
+            firing += isFiring ? 1 : 0;
             foreach (var node in driver.Find<CharacterContainer>().Node.Children)
             {
                 if (node.Get<Character>() is not { } character || character.Team == player.Team)
@@ -78,7 +88,10 @@ public sealed class WeaponsScenario : Scenario
             pilot.Fight(() => false, 8);
         }
 
-        driver.Figure($"{weapon} seconds firing", firing / (float)Time.StepsPerSecond);
+        driver.Figure(
+            weapon == WeaponType.Roller ? "Roller seconds in its own paint" : $"{weapon} seconds firing",
+            firing / (float)Time.StepsPerSecond
+        );
         driver.Figure($"{weapon} enemy health lost a second", dealt / FightSeconds);
         driver.Figure($"{weapon} kills", player.KillsAmount);
         driver.Figure($"{weapon} seconds to first kill", firstKill);
@@ -93,7 +106,8 @@ public sealed class WeaponsScenario : Scenario
         var player = pilot.Player;
         var home = pilot.Position;
         pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
-        for (var end = Time.Now + 6; !player.PlayerSwimmer.IsSwim; driver.Step())
+        // The shots on the way may still be reloading.
+        for (var end = Time.Now + 8; !player.PlayerSwimmer.IsSwim || !player.WeaponRecharge.IsRecharged; driver.Step())
         {
             driver.Expect(Time.Now < end, "the player to swim back along its paint");
             pilot.SteerToward(home);
@@ -101,7 +115,10 @@ public sealed class WeaponsScenario : Scenario
         }
         pilot.Tap();
         driver.Run(0.5f);
-        driver.Expect(player.WeaponRecharge.IsRecharged && !player.Weapon.IsAutoShoot, "a tap to fire nothing in a swim");
+        driver.Expect(
+            player.WeaponRecharge.IsRecharged && !player.Weapon.IsAutoShoot,
+            "a tap to fire nothing in a swim"
+        );
         pilot.LetGo();
         driver.Run(0.5f);
     }
@@ -110,17 +127,38 @@ public sealed class WeaponsScenario : Scenario
     {
         var pilot = Enter(driver, LateLevel, weapon: null);
         var (held, fired) = (new HashSet<WeaponType>(), new HashSet<WeaponType>());
+        var aims = driver.Find<WeaponAim>();
+        var holders = new Dictionary<WeaponType, int>();
         driver.Stepped += () =>
         {
+            holders.Clear();
             foreach (var node in driver.Find<CharacterContainer>().Node.Children)
             {
-                if (node.Get<Character>() is not { IsPlayer: false, IsAlive: true } bot)
+                // A bot that waits to respawn keeps its weapon; one that has left the match has handed it in.
+                if (!node.IsActive || node.Get<Character>() is not { IsPlayer: false } bot)
                     continue;
                 var type = WeaponTypeOf(bot.Weapon);
+                holders[type] = holders.GetValueOrDefault(type) + 1;
+                if (!bot.IsAlive)
+                    continue;
                 held.Add(type);
                 if (bot.Weapon.IsShooting || bot.Weapon.IsAnimatingShoot || !bot.WeaponRecharge.IsRecharged)
                     fired.Add(type);
             }
+
+            // A bot's aim goes back with its weapon, so no more are out than bots carry the weapon.
+            driver.Expect(
+                Lent(aims.BazookaBotAimPool) <= holders.GetValueOrDefault(WeaponType.Bazooka),
+                "bazooka aims back"
+            );
+            driver.Expect(
+                Lent(aims.GrenadeGunBotAimPool) <= holders.GetValueOrDefault(WeaponType.GrenadeGun),
+                "grenade aims back"
+            );
+            driver.Expect(
+                Lent(aims.SniperRifleBotAimPool) <= holders.GetValueOrDefault(WeaponType.SniperRifle),
+                "rifle aims back"
+            );
         };
         pilot.Fight(() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive, 200);
         driver.Figure("bot weapons held", string.Join(' ', held.Order()));
@@ -128,8 +166,9 @@ public sealed class WeaponsScenario : Scenario
         driver.Expect(held.SetEquals(fired), "every bot weapon to fire");
     }
 
+    private static int Lent<T>(KorvanPool<T> pool)
+        where T : Component => pool.MadeCount - pool.IdleCount;
+
     private static WeaponType WeaponTypeOf(Weapon weapon) =>
-        weapon is Overpaint.Game.Weapons.Rollers.PaintRoller
-            ? WeaponType.Roller
-            : Arsenal.First(type => weapon.GetType().Name == type.ToString());
+        weapon is PaintRoller ? WeaponType.Roller : Arsenal.First(type => weapon.GetType().Name == type.ToString());
 }
