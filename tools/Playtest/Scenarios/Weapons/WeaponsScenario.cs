@@ -134,10 +134,10 @@ public sealed class WeaponsScenario : Scenario
             holders.Clear();
             foreach (var node in driver.Find<CharacterContainer>().Node.Children)
             {
-                // A bot that waits to respawn keeps its weapon; one that has left the match has handed it in.
-                if (!node.IsActive || node.Get<Character>() is not { IsPlayer: false } bot)
+                // A bot that waits to respawn keeps its weapon, and is hidden meanwhile.
+                if (node.Get<Character>() is not { IsPlayer: false, Weapon: { } weapon } bot)
                     continue;
-                var type = WeaponTypeOf(bot.Weapon);
+                var type = WeaponTypeOf(weapon);
                 holders[type] = holders.GetValueOrDefault(type) + 1;
                 if (!bot.IsAlive)
                     continue;
