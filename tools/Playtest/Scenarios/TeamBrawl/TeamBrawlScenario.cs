@@ -133,11 +133,13 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Boot();
         var (wins, money, rank) = (int.Parse(ledger[0]), int.Parse(ledger[1]), int.Parse(ledger[2]));
         driver.Figure("wins after restart", driver.Find<WinCounter>().WinsCount);
-        // The saved balance: the wallet itself takes it up when the shop starts.
-        var saved = ShopSave.LoadMoney();
-        driver.Figure("money after restart", saved);
+        var wallet = driver.Find<Wallet>();
+        var shown = wallet.MenuMoneyField?.Text.Text ?? "";
+        driver.Figure("money after restart", wallet.MoneyAmount);
+        driver.Figure("menu money label", shown);
         driver.Expect(driver.Find<WinCounter>().WinsCount == wins, $"{wins} wins after the restart");
-        driver.Expect(saved == money, $"{money} money after the restart");
+        driver.Expect(wallet.MoneyAmount == money, $"{money} money in the wallet after the restart");
+        driver.Expect(shown.EndsWith($"{money}", StringComparison.Ordinal), $"the menu to show {money} money");
         driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
     }
 
