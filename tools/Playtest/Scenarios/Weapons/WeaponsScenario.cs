@@ -93,6 +93,8 @@ public sealed class WeaponsScenario : Scenario
             firing / (float)Time.StepsPerSecond
         );
         driver.Figure($"{weapon} enemy health lost a second", dealt / FightSeconds);
+        var aim = player.Weapon.AimProperties;
+        driver.Figure($"{weapon} fighting range", $"{aim.MinFightDistance}-{aim.MaxFightDistance}");
         driver.Figure($"{weapon} kills", player.KillsAmount);
         driver.Figure($"{weapon} seconds to first kill", firstKill);
         driver.Expect(firing > 0, $"the {weapon} to fire");
