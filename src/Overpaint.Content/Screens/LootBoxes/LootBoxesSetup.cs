@@ -1,5 +1,6 @@
 using Overpaint.Content.Screens.BattlePass;
 using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.Tutorials;
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Draws;
@@ -44,6 +45,7 @@ public static class LootBoxesSetup
             dispenser.OnLoseIt(result.SwitchToDefaultRewardField);
             dispenser.OnOpenedNow(result.ShowDefaultRewardField);
         }
+        TutorialChain.Build(root, menu, slots, heroWay, wallet);
         return new Parts(opening, slots, heroWay);
     }
 
