@@ -42,6 +42,7 @@ public static class LootBoxesSetup
         {
             var dispenser = Dispenser(result, slots, opening.Boxes, stage);
             (result.LootboxDispenser, result.BattlePass) = (dispenser, heroWay.BattlePass);
+            result.LevelFinishBattlePass = ResultBar.Build(result.BattlePassCanvas, heroWay.BattlePass);
             dispenser.OnLoseIt(result.SwitchToDefaultRewardField);
             dispenser.OnOpenedNow(result.ShowDefaultRewardField);
         }

@@ -44,6 +44,9 @@ public sealed partial class WinField : Component
     public required Button NextButton { get; init; }
     public bool Win { get; private set; }
 
+    /// <summary>The hero way's bar, which shows the match's cups on the current step.</summary>
+    public Meta.BattlePass.LevelFinishBattlePass? LevelFinishBattlePass { get; set; }
+
     /// <summary>The menu's tutorial chain, which takes its turn after a win.</summary>
     public Tutorials.TutorialManager? TutorialManager { get; set; }
 
@@ -151,12 +154,12 @@ public sealed partial class WinField : Component
     // The new total is saved at once, so that closing the game on this screen loses nothing.
     private void AddCaps(int cups)
     {
-        // PENDING(pass): LevelFinishBattlePass.Node.Parent.SetActive(GameController.Instance.IsTutorialDone)
+        LevelFinishBattlePass?.Node.Parent?.SetActive(GameController.Instance.IsTutorialDone);
         if (!GameController.Instance.IsTutorialDone)
             return;
 
         _addCups = true;
-        // PENDING(pass): LevelFinishBattlePass.CupToAdd(cups)
+        LevelFinishBattlePass?.CupToAdd(cups);
         _currentCupsCount = cups;
         if (BattlePass is { } battlePass)
             Core.Saves.Loot.LootSavingController.Instance.SaveBatllePassCups(
