@@ -104,7 +104,7 @@ public static class TeamBrawlArena
     private static void Pier(LevelBuilder level, Platform plaza, Platform stage)
     {
         level.Ramp(stage, Side.East, width: 9, drop: DeckHeight);
-        level.SwimWall(plaza, at: new(35, 0), length: 15);
+        level.SwimWall(plaza, at: new(35, 0), length: 21);
         level.Turret(plaza, at: new(47, 0));
         level.MovePoints(stage, new Vector2(7, 0));
         level.MovePoints(plaza, new(28, 0), new(45, 7), new(45, -7));

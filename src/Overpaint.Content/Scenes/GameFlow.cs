@@ -7,6 +7,8 @@ using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Core.Settings;
+using Overpaint.Game.Meta.Draws;
+using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.Modes.RoyalBattle;
@@ -22,6 +24,7 @@ using Overpaint.Game.UI.Loading;
 using Overpaint.Game.UI.Menu;
 using Overpaint.Game.UI.Prepare;
 using Overpaint.Game.UI.Result;
+using Overpaint.Game.UI.Tutorials.Framework;
 
 namespace Overpaint.Content.Scenes;
 
@@ -86,5 +89,9 @@ public static class GameFlow
         game.PlayerWinRank = scene.Find<PlayerWinRank>();
         game.RateAs = scene.Find<RateAs>();
         game.GameModeField = scene.Find<GameModeField>();
+        game.LootboxSlotsController = scene.Find<LootboxSlotsController>();
+        game.LootBox = [.. scene.Root.GetAllBelow<LootBox>()];
+        var tutorials = scene.Root.GetAllBelow<TutorialProvider>();
+        game.TutorialProvider = tutorials.Count == 1 ? tutorials[0] : null;
     }
 }

@@ -26,6 +26,11 @@ public static class FightSounds
         0.9f,
         s => s.Thump(0, 0.5f).Splat(0, 1100).Tone(0.1f, 0.75f, 520, 90, 0.7f, buzz: 1.2f)
     );
+    public static readonly Sample PlayerHit = new(
+        "PlayerHit",
+        0.25f,
+        s => s.Splat(0, 1200, 0.8f).Tone(0, 0.14f, 300, 170, 0.6f, buzz: 0.6f)
+    );
     public static readonly Sample Poison = new(
         "Poison",
         0.4f,

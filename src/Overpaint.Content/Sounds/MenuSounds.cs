@@ -47,6 +47,11 @@ public static class MenuSounds
         0.5f,
         s => s.Noise(0, 0.12f, 900, 3600, 0.5f, attack: 0.05f).Chord(0.08f, 0.4f, 19, 24)
     );
+    public static readonly Sample CardClick = new(
+        "CardClick",
+        0.07f,
+        s => s.Noise(0, 0.02f, 2800, 2800, 0.35f).Tone(0, 0.05f, 1020, 760, 0.5f)
+    );
     public static readonly Sample CardShow = new(
         "CardShow",
         0.9f,

@@ -7,7 +7,9 @@ using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Core.Settings;
+using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Paint.Splashes;
 using Overpaint.Game.Services.Analytics;
@@ -15,6 +17,7 @@ using Overpaint.Game.Services.TW;
 using Overpaint.Game.UI.Hud;
 using Overpaint.Game.UI.Menu;
 using Overpaint.Game.UI.Result;
+using Overpaint.Game.UI.Tutorials.Framework;
 
 namespace Overpaint.Game.Core;
 
@@ -37,6 +40,13 @@ public sealed class GameController : MonoSingleton<GameController>
     public PlayerWinRank PlayerWinRank { get; set; } = null!;
     public RateAs RateAs { get; set; } = null!;
     public GameModeField GameModeField { get; set; } = null!;
+    public LootboxSlotsController LootboxSlotsController { get; set; } = null!;
+
+    /// <summary>The loot-box kinds, whose opened-box counters a cleared save starts again.</summary>
+    public LootBox[] LootBox { get; set; } = [];
+
+    /// <summary>Absent until the menu tutorials are in the scene.</summary>
+    public TutorialProvider? TutorialProvider { get; set; }
 
     /// <summary>The stage on which boxes open. It is there only while the menu is.</summary>
     public required Node LootBoxScene { get; init; }
@@ -145,6 +155,10 @@ public sealed class GameController : MonoSingleton<GameController>
     {
         SaveController.Clear();
         LootSavingController.Clear();
+        LootboxSlotsController.ResetSave();
+        foreach (var box in LootBox)
+            box.ResetSave();
+        TutorialProvider?.ResetAllTutorialBehaviours();
     }
 
     public void TryClearSaveOnStart()

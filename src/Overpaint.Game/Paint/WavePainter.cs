@@ -16,6 +16,10 @@ public sealed class WavePainter : Component
 
     public Material WaveUpdaterMaterial { get; private set; } = null!;
 
+    public static bool IsInRange01(float num) => ColorPainter.IsInRange01(num);
+
+    public static bool IsMoreThan0(float num) => ColorPainter.IsMoreThan0(num);
+
     public void Initialize()
     {
         WaveMaterials = MaskPass.CreateMaterials(WaveShader, CombineWave.MaxWaves);

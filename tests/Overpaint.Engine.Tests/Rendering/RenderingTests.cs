@@ -73,6 +73,35 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void EachCameraDrawsOnlyItsLayersAndABlockChangesOnlyItsOwnRenderer()
+    {
+        new Node("Overlay").Add(
+            new Camera
+            {
+                ShadowDistance = 0,
+                CullingMask = LayerMask.Of(1),
+                Depth = 1,
+                Clear = CameraClear.Depth,
+            }
+        );
+        var toon = new Material("toon").With("_Flash", 0.25f);
+        Show("scenery", 10, toon);
+        var marked = Show("marked", 10, toon);
+        marked.Node.Layer = 1;
+        marked.Properties.Set("_Flash", 1);
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["scenery 0.25", "marked 1"],
+            _device.Draws.Select(draw =>
+                $"{draw.Call.Mesh.Name} {(draw.Call.Overrides is { } block && block.TryGet("_Flash", out var flash) ? flash.X : draw.Call.Material.GetFloat("_Flash"))}"
+            )
+        );
+        Assert.Equal(0.25f, toon.GetFloat("_Flash"));
+    }
+
+    [Fact]
     public void ARenderersOwnMaterialLeavesTheSharedOneAlone()
     {
         var shared = new Material("toon").With("_Flash", 0.25f).WithKeyword("POISON");

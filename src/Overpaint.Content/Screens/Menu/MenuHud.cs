@@ -36,7 +36,7 @@ public static class MenuHud
         Sparkles(turntable);
 
         var cups = CupsBar(screen);
-        MoneyFields.Build(screen, "Money", out var money).Dock(Anchor.TopRight, -104, -22).Pivoted(Anchor.Right);
+        MoneyFields.Build(screen, "Money", out var money).Dock(Anchor.TopRight, -104, -45).Pivoted(Anchor.Right);
         var settings = screen.IconButton("Settings", Icons.Gear, Theme.Plain, 66).Dock(Anchor.TopRight, -18, -12);
 
         var shop = SideButton(screen, "Shop", "SHOP", Icons.Shop, Theme.Rare, 78, out var shopDot, out _);
@@ -161,7 +161,8 @@ public static class MenuHud
         var bar = card.Bar("Parts", Theme.Rare, out var filling).At(Anchor.Bottom, 0, 26).Sized(140, 28);
         filling.FillFrom = FillFrom.Left;
         filling.Fill = 0;
-        bar.Label("皮肤盒", 20).Named("Parts count").Stretch(4, 1, 4, 1);
+        // The cloth-box button writes its "held/needed" count here.
+        bar.Label("", 20).Named("Parts count").Stretch(4, 1, 4, 1);
         return card.Rect;
     }
 

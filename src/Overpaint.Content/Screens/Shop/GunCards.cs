@@ -24,7 +24,7 @@ public static class GunCards
         shineLine.Picture(Plates.Pill, Color.White.WithAlpha(0.22f)).Sized(220, 16).Turned(30).At(0, -120);
         var image = button.Icon(null, 116).At(0, 30);
         var level = button.Label("", 20, Theme.Main).Dock(Anchor.TopLeft, 10, -8).Sized(70, 26).Aligned(TextAlign.Left);
-        var name = button.Label("", 21).At(Anchor.Bottom, 0, 64).Sized(128, 26);
+        var name = button.Label("", 21).At(Anchor.Bottom, 0, 66).Sized(128, 40).Wrapped();
 
         var progress = button.Box("Progress").Across(Anchor.Bottom, 30, 24, 10);
         var bar = progress.Bar("Cards", Theme.Main, out var filling).Stretch();

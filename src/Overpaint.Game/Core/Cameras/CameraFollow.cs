@@ -8,6 +8,7 @@ public sealed class CameraFollow : Component
     private const float NearShadowDistance = 52;
     private const float FarShadowDistance = 65;
     private const float TurnSpeed = 20;
+    private const float SnapAngle = 0.01f;
 
     private static readonly Vector3 ListenerOffset = new(14.4f, 24.6f, 0);
 
@@ -34,7 +35,7 @@ public sealed class CameraFollow : Component
         var target = Vector3.MoveTowards(Node.Position, GetCameraFollowPosition(), MaxSpeed * SmoothTime);
         var position = Vector3.SmoothDamp(Node.Position, target, ref _velocity, SmoothTime, Time.Delta);
         var rotation = Quaternion.LerpClamped(Node.Rotation, DefaultRotation, Time.Delta * TurnSpeed);
-        Node.SetPose(position, Quaternion.Angle(rotation, DefaultRotation) == 0 ? DefaultRotation : rotation);
+        Node.SetPose(position, Quaternion.Angle(rotation, DefaultRotation) < SnapAngle ? DefaultRotation : rotation);
         AudioListenerTransform.Position = FollowTransform.Position + ListenerOffset;
     }
 

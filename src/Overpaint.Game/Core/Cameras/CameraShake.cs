@@ -26,6 +26,10 @@ public sealed class CameraShake : Component
     public bool YAxis { get; set; } = true;
     public bool ZAxis { get; set; } = true;
 
+    /// <summary>Set by hand while tuning: starts a default shake of <see cref="DebugTime"/> seconds.</summary>
+    public bool Debug { get; set; }
+    public float DebugTime { get; set; }
+
     protected override void OnCreate() => Shake = this;
 
     protected override void OnLateUpdate()
@@ -34,6 +38,10 @@ public sealed class CameraShake : Component
             MoveToDestination();
         if (_isGoToDefault)
             MoveToRest();
+        if (!Debug)
+            return;
+        Debug = false;
+        ShakeDefault(DebugTime);
     }
 
     public void ShakeSmall() => ShakeUnlessShaking(Small, 0.1f);

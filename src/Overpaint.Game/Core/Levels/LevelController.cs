@@ -102,7 +102,10 @@ public abstract class LevelController : MonoSingleton<LevelController>
     {
         PaintManager.Instance.ColorPainter.SetGameMode(level.GameMode);
         foreach (var paintable in level.PaintableObjects)
+        {
+            PaintableController.SetPaintablesCustomColor(level.BorderColor);
             PaintableController.AddPaintale(paintable);
+        }
         PaintableController.SetTeams(level.SpawnPoints);
     }
 

@@ -11,6 +11,9 @@ public sealed class GameSettings : Component
     public const string DefaultCountryCode = "default";
     public const string DefaultName = "自己";
 
+    /// <summary>The longest name that is kept, however it was typed or written to the file.</summary>
+    public const int LongestName = 16;
+
     public static event Action? OnflagChanged;
     public static event Action? OnNameChanged;
 
@@ -34,7 +37,7 @@ public sealed class GameSettings : Component
         var isFirstStart = !SettingsSave.IsSaveExist();
         var settings = isFirstStart ? new SettingsData(DefaultCountryCode, DefaultName, 1, true) : SettingsSave.Load();
         CountryCode = settings.CountryCode ?? "";
-        Name = settings.PlayerName ?? "";
+        Name = Bounded(settings.PlayerName ?? "");
         Volume = settings.Volume;
         IsVibrationEnable = settings.EnableVibration;
         if (!isFirstStart)
@@ -50,11 +53,13 @@ public sealed class GameSettings : Component
 
     public static void SetName(string name, bool save)
     {
-        Name = name;
+        Name = Bounded(name);
         OnNameChanged?.Invoke();
         if (save)
             OnSettingsChanged();
     }
+
+    private static string Bounded(string name) => name[..Math.Min(name.Length, LongestName)];
 
     public static void EnableVibration(bool enable, bool save)
     {

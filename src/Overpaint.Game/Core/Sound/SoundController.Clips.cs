@@ -41,6 +41,14 @@ public sealed partial class SoundController
     public required Sample RouletteSpining { get; init; }
     public required Sample RouletteArrowTrigger { get; init; }
 
+    // Held for the sounds that the sets below play instead, and for trying out with the key O.
+    public required Sample TurretShootSound { get; init; }
+    public required Sample PlayerHitSound { get; init; }
+    public required Sample EnemyHitSound { get; init; }
+    public required Sample EnemyKillSound { get; init; }
+    public required Sample PistolShootSound { get; init; }
+    public required Sample CardClick { get; init; }
+
     // One of each set is picked at random for every play.
     public required Sample[] ShootingSounds { get; init; }
     public required Sample[] AutomaticRifleShootSound { get; init; }

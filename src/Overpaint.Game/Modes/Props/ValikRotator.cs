@@ -19,9 +19,11 @@ public sealed class ValikRotator : Component
     {
         _rigidbody.AddTorque(Node.Right * Torque);
 
-        var angle = Node.LocalEulerAngles.X;
-        var tilt = angle > 180f ? angle - 360f : angle;
-        if (tilt < MinRotation || tilt > MaxRotation)
-            Node.LocalEulerAngles = new Vector3(Math.Clamp(tilt, MinRotation, MaxRotation), 0f, 0f);
+        // Angles above 180 are tilts below zero; a bar exactly upside down is left alone.
+        var x = Node.LocalEulerAngles.X;
+        if (x > 180f && x - 360f < MinRotation)
+            Node.LocalEulerAngles = new Vector3(MinRotation, 0f, 0f);
+        else if (x < 180f && x > MaxRotation)
+            Node.LocalEulerAngles = new Vector3(MaxRotation, 0f, 0f);
     }
 }

@@ -17,6 +17,7 @@ public sealed class TowerHelper : Component
     private Dictionary<Team, List<TowerTeleportPoint>>? _currentTeleportPoints;
     private int _towerCount;
     private Tower? _currentPushTower;
+    private bool _isPlayerPushTower;
     private float _lastPushTime;
     private bool _isEnbale;
 
@@ -58,6 +59,7 @@ public sealed class TowerHelper : Component
     {
         Player.OnPlayerRespawn(OnPlayerRespawn);
         _currentPushTower = null;
+        _playerBots.Clear();
         foreach (var bot in bots)
         {
             if (bot.Team == PlayerTeam)
@@ -101,6 +103,7 @@ public sealed class TowerHelper : Component
             return;
 
         _currentPushTower = GetTowerOfTeam(towerTeam);
+        _isPlayerPushTower = true;
         TeleportTeammatesToTower(towerTeam);
     }
 
@@ -196,6 +199,13 @@ public sealed class TowerHelper : Component
         var half = point.Radius / 2f;
         return point.Position + new Vector3(Rng.Game.Range(-half, half), 0f, Rng.Game.Range(-half, half));
     }
+
+    public static bool IsInRange01(float x) => x > 0f && x < 1f;
+
+    public static bool IsMoreThan0(float x) => x > 0f;
+
+    /// <summary>Whether a push has been started by the player since the match began.</summary>
+    public bool IsPlayerPushTower => _isPlayerPushTower;
 
     private static bool IsBotInCameraWiev(Vector3 position) => CameraViewport.Main.IsPointInViewport(position);
 }

@@ -7,7 +7,7 @@ namespace Overpaint.Game.UI.Result;
 public sealed class NameField : Component
 {
     /// <summary>The most characters a name may have, wherever it is typed.</summary>
-    public const int LongestName = 16;
+    public const int LongestName = GameSettings.LongestName;
 
     private Action? _onEnterDone;
 

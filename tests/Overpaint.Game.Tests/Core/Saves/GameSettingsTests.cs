@@ -24,6 +24,21 @@ public sealed class GameSettingsTests : SaveTest
         Assert.Equal(("Ada", "de", 1f), (GameSettings.Name, GameSettings.FlagSprite?.Name, GameSettings.Volume));
     }
 
+    [Theory]
+    [InlineData("<b>Ada</b>", "<b>Ada</b>")]
+    [InlineData("Abcdefghijklmnopqrstu", "Abcdefghijklmnop")]
+    public void ANameIsKeptAsTypedUpToSixteenCharacters(string typed, string kept)
+    {
+        Start(region: "DE");
+        Step();
+        GameSettings.SetName(typed, save: true);
+        Assert.Equal(kept, GameSettings.Name);
+
+        RestartWithTheSameFiles();
+        Start(region: "DE");
+        Assert.Equal(kept, GameSettings.Name);
+    }
+
     private static Sprite Flag(string code) => new(code, Vector2.One, canvas => { });
 
     private void Start(string region)

@@ -43,7 +43,8 @@ public sealed class RoyalBattleScenario : Scenario
         pilot.LetGo();
         watch.ExpectPoisonBites();
 
-        var place = Result(driver);
+        var (place, reason) = Result(driver);
+        driver.Expect(reason == "player_dead", "a loss");
         driver.Figure("bots alive at the player's death", bots);
         driver.Figure("bots fallen before the result", bots - roster.CurrentBots.Count(bot => bot.IsAlive));
         driver.Figure("place", place);
@@ -117,10 +118,11 @@ public sealed class RoyalBattleScenario : Scenario
         }
         driver.Stepped -= Watch;
 
-        var place = Result(driver);
+        var (place, reason) = Result(driver);
         driver.Figure("seconds played", Time.Now - start);
         driver.Figure("place", place);
         driver.Figure("kills", roster.KillsCount);
+        driver.Figure("ending", reason ?? "none");
         if (watch is not null)
         {
             driver.Figure("most paint colours at once", watch.MostColours);
@@ -128,11 +130,11 @@ public sealed class RoyalBattleScenario : Scenario
             watch.Report();
             watch.Stop();
         }
-        if (botsAtDeath is { } bots)
-            driver.Expect(place == bots + 1, $"a fallen player's place one behind the {bots} bots alive");
-        else
-            driver.Expect(place == 1, "a survivor's first place");
-        return botsAtDeath is null;
+        // A player who outlives the last bot has won, even if the poison takes it before the result shows.
+        var isWin = botsAtDeath is null or 0;
+        driver.Expect(reason == (isWin ? "player_left" : "player_dead"), $"the match {(isWin ? "won" : "lost")}");
+        driver.Expect(place == (botsAtDeath ?? 0) + 1, $"the place one behind the {botsAtDeath ?? 0} bots alive");
+        return isWin;
     }
 
     private static (Autopilot Pilot, RoyalBattleCharacterController Roster) Enter(Driver driver)
@@ -148,8 +150,8 @@ public sealed class RoyalBattleScenario : Scenario
         return (pilot, roster);
     }
 
-    /// <summary>Waits for the result screen, and reads the place that the match reported.</summary>
-    private static int Result(Driver driver)
+    /// <summary>Waits for the result screen, and reads the place and the ending that the match reported.</summary>
+    private static (int Place, string? Reason) Result(Driver driver)
     {
         driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
         driver.Shot("result");
@@ -157,15 +159,17 @@ public sealed class RoyalBattleScenario : Scenario
         var path = Path.Combine(driver.DataPath, AnalyticsLog.FileName);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
-        string? result = null;
+        (string? result, string? reason) = (null, null);
         while (reader.ReadLine() is { } line)
         {
             using var entry = JsonDocument.Parse(line);
-            if (entry.RootElement.GetProperty("event").GetString() == "level_finish")
-                result = entry.RootElement.GetProperty("params").GetProperty("result").GetString();
+            if (entry.RootElement.GetProperty("event").GetString() != "level_finish")
+                continue;
+            var fields = entry.RootElement.GetProperty("params");
+            (result, reason) = (fields.GetProperty("result").GetString(), fields.GetProperty("reason").GetString());
         }
         driver.Expect(result?.StartsWith("place_") == true, $"a place reported, not {result}");
-        return int.Parse(result["place_".Length..]);
+        return (int.Parse(result["place_".Length..]), reason);
     }
 
     /// <summary>Keeps count, every step, of what the match's things do.</summary>

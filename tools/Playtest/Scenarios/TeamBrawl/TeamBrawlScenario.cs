@@ -28,6 +28,8 @@ public sealed class TeamBrawlScenario : Scenario
             new("towers-restart", Restarted),
             new("paint", Paint, FreshData: true),
             new("paint-restart", Restarted),
+            new("painter", Painter, FreshData: true),
+            new("painter-restart", Restarted),
             new("idle", Idle, FreshData: true),
             new("idle-restart", Restarted),
             new("leave", Leave, FreshData: true),
@@ -66,11 +68,16 @@ public sealed class TeamBrawlScenario : Scenario
     {
         var match = Match.Enter(driver, shots: true);
         var turrets = new TurretWatch(driver);
+        CaptureTurret(driver, match);
         var timer = driver.Find<LevelTimer>();
         var left = float.MaxValue;
         void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
         driver.Stepped += Clock;
-        match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 150);
+        match.Pilot.Fight(() => match.IsOver || left <= 60, 150);
+        // The bots often take turrets from one another; if they have not, the player takes one that has served a rival.
+        if (turrets.Cycles == 0 && turrets.FiredFor(rivalOf: match.Pilot.Player.Team) is { } held)
+            CaptureTurret(driver, match, held);
+        match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 60);
         if (!match.IsOver)
         {
             driver.Run(0.15f);
@@ -80,6 +87,43 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Stepped -= Clock;
         turrets.Report();
 
+        Settle(driver, match, left);
+    }
+
+    /// <summary>Leaves the fights to others and paints a round of the arena's open places, fighting only whoever comes near.</summary>
+    private static void Painter(Driver driver)
+    {
+        var match = Match.Enter(driver, shots: false);
+        var pilot = match.Pilot;
+        var timer = driver.Find<LevelTimer>();
+        var left = float.MaxValue;
+        void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
+        driver.Stepped += Clock;
+        var round = driver
+            .Find<TurretSpawner>()
+            .CurrentTurrets.Select(turret => turret.Node.Position)
+            .Append(driver.Find<TowerSpawner>().CurentTowers.Single(tower => tower.Team == pilot.Player.Team).Position)
+            .ToList();
+        for (var (i, end) = (0, Time.Now + 180); !match.IsOver && Time.Now < end; )
+        {
+            if (!pilot.IsPlaying)
+                driver.Step();
+            else if (pilot.NearestEnemy() is { } enemy && pilot.DistanceTo(enemy.GetTargetPosition()) < 9)
+                pilot.Fight(
+                    () => match.IsOver || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > 14,
+                    4
+                );
+            else
+                pilot.WalkTo(round[i++ % round.Count], within: 3, seconds: 12, paint: true);
+        }
+        pilot.LetGo();
+        driver.Stepped -= Clock;
+        Settle(driver, match, left);
+    }
+
+    /// <summary>Reads how the match ended, from the clock and the result, and checks the result screen and report.</summary>
+    private static void Settle(Driver driver, Match match, float left)
+    {
         var (won, byClock) = (match.WinField.Win, left < 0.5f);
         driver.Figure("ended by the clock", byClock);
         var reason = (won, byClock) switch
@@ -90,6 +134,26 @@ public sealed class TeamBrawlScenario : Scenario
             (false, false) => "player_tower_destroyed",
         };
         match.Finish(reason, won);
+    }
+
+    /// <summary>Paints a turret, the one nearest to the player unless given, until it fights for the player's team.</summary>
+    private static void CaptureTurret(Driver driver, Match match, Turret? turret = null)
+    {
+        var player = match.Pilot.Player;
+        turret ??= driver
+            .Find<TurretSpawner>()
+            .CurrentTurrets.OrderBy(turret => match.Pilot.DistanceTo(turret.Node.Position))
+            .First();
+        bool Ours() => turret.IsActive && turret.Team == player.Team;
+        var start = Time.Now;
+        for (var end = Time.Now + 60; !Ours() && !match.IsOver && Time.Now < end; driver.Step())
+        {
+            if (match.Pilot.IsPlaying)
+                match.Pilot.Shoot(turret, () => Ours() || match.IsOver, 5, range: 9);
+        }
+        match.Pilot.LetGo();
+        driver.Figure($"seconds to capture the turret at {turret.Node.Position}", Time.Now - start);
+        driver.Expect(Ours(), "the player to capture a turret by painting it");
     }
 
     /// <summary>Stands at home and never fires, so that the bots decide the match: a loss, by paint or by the tower.</summary>
@@ -133,11 +197,13 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Boot();
         var (wins, money, rank) = (int.Parse(ledger[0]), int.Parse(ledger[1]), int.Parse(ledger[2]));
         driver.Figure("wins after restart", driver.Find<WinCounter>().WinsCount);
-        // The saved balance: the wallet itself takes it up when the shop starts.
-        var saved = ShopSave.LoadMoney();
-        driver.Figure("money after restart", saved);
+        var wallet = driver.Find<Wallet>();
+        var shown = wallet.MenuMoneyField?.Text.Text ?? "";
+        driver.Figure("money after restart", wallet.MoneyAmount);
+        driver.Figure("menu money label", shown);
         driver.Expect(driver.Find<WinCounter>().WinsCount == wins, $"{wins} wins after the restart");
-        driver.Expect(saved == money, $"{money} money after the restart");
+        driver.Expect(wallet.MoneyAmount == money, $"{money} money in the wallet after the restart");
+        driver.Expect(shown.EndsWith($"{money}", StringComparison.Ordinal), $"the menu to show {money} money");
         driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
     }
 
@@ -155,6 +221,15 @@ public sealed class TeamBrawlScenario : Scenario
             driver.Stepped += Watch;
         }
 
+        public int Cycles => _cycles;
+
+        /// <summary>A turret that fights for another team than the given one and has fired for it.</summary>
+        public Turret? FiredFor(Team rivalOf) =>
+            _lives
+                .Where(pair => pair.Key.IsActive && pair.Value.Owner != rivalOf && pair.Value.Shots > 0)
+                .Select(pair => pair.Key)
+                .FirstOrDefault();
+
         public void Report()
         {
             _driver.Stepped -= Watch;
@@ -164,6 +239,7 @@ public sealed class TeamBrawlScenario : Scenario
                     $"{life.Owner}, {life.Shots} shots, dry: {life.Dry}"
                 );
             _driver.Figure("turrets claimed, fired, run dry and claimed again", _cycles);
+            _driver.Expect(_cycles > 0, "a turret claimed, fired, run dry and claimed by another team");
         }
 
         private void Watch()
