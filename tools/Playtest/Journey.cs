@@ -1,4 +1,5 @@
 using Overpaint.Content.Scenes;
+using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Services.Ads;
 
@@ -9,8 +10,17 @@ public static class Journey
 {
     extension(Driver driver)
     {
-        /// <summary>Writes the progress of someone who has finished the tutorial. Call it before booting.</summary>
-        public void PrepareVeteran(int levelCount = 1, int wins = 0, bool royalBattle = true) =>
+        /// <summary>
+        /// Writes the progress of someone who has finished the tutorial and the menu's lessons. Call it before booting.
+        /// </summary>
+        public void PrepareVeteran(int levelCount = 1, int wins = 0, bool royalBattle = true)
+        {
+            SettingsStore.SetInt("TutorialNumber", 5);
+            SettingsStore.SetInt("TutorialFinishedNumber", 6);
+            foreach (
+                var lesson in (string[])["ShortLootBoxTimerTutorial", "LootboxOpenTutorial", "BazookaSelectedTutorial"]
+            )
+                SettingsStore.SetInt(lesson, 1);
             SaveController.Save(
                 new SaveStruct
                 {
@@ -28,6 +38,7 @@ public static class Journey
                     },
                 }
             );
+        }
 
         /// <summary>Starts the game, accepts the consent panel if it asks, and waits for the main scene.</summary>
         public void Boot()

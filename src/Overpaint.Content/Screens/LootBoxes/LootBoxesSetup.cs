@@ -1,5 +1,6 @@
 using Overpaint.Content.Screens.BattlePass;
 using Overpaint.Content.Screens.Kit;
+using Overpaint.Content.Screens.Tutorials;
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Draws;
@@ -41,9 +42,11 @@ public static class LootBoxesSetup
         {
             var dispenser = Dispenser(result, slots, opening.Boxes, stage);
             (result.LootboxDispenser, result.BattlePass) = (dispenser, heroWay.BattlePass);
+            result.LevelFinishBattlePass = ResultBar.Build(result.BattlePassCanvas, heroWay.BattlePass);
             dispenser.OnLoseIt(result.SwitchToDefaultRewardField);
             dispenser.OnOpenedNow(result.ShowDefaultRewardField);
         }
+        TutorialChain.Build(root, menu, slots, heroWay, wallet);
         return new Parts(opening, slots, heroWay);
     }
 

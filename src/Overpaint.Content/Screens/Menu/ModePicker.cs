@@ -13,6 +13,8 @@ public static class ModePicker
     public static GameModeField Build(Node parent)
     {
         var screen = parent.Screen("Mode picker", Orders.Dialog);
+        Game.Meta.BattlePass.PlayerBattlePass? cups = null;
+        parent.Scene.Link(() => cups = parent.Scene.Root.GetBelow<Game.Meta.BattlePass.PlayerBattlePass>());
         screen.Shade();
         var panel = screen.Dialog("Modes", "PICK A MATCH", 820, 460).At(0, -14);
         var brawl = Card(
@@ -44,7 +46,7 @@ public static class ModePicker
                     RoyalBatleButton = royal.Button,
                     CloseButton = panel.CloseButton(),
                     BattleRoyale = royal,
-                    CupCount = () => 0, // PENDING(pass): PlayerBattlePass.CupCount
+                    CupCount = () => cups?.CupCount ?? 0,
                 }
             );
     }

@@ -17,6 +17,11 @@ public sealed class LootBoxInfoPanel : Widget
     private float _animationTime;
     private bool _isButtonOpeningAnimation;
 
+    // The panel's own click handlers. They are swapped alone, so that a lesson listening to the same buttons keeps
+    // hearing them.
+    private Action? _startTimerAction;
+    private Action? _adsAction;
+
     public required Button ADSButton { get; init; }
     public required Button WaitButton { get; init; }
     public required Button StartTimerButton { get; init; }
@@ -52,8 +57,8 @@ public sealed class LootBoxInfoPanel : Widget
     {
         GameTime.Instance.UnsubscribeOnInternetEnabled(OnInternetEnabled);
         GameTime.Instance.UnsubscribeOnInternetDisabled(OnInternetDisabled);
-        StartTimerButton.Clicked = null;
-        ADSButton.Clicked = null;
+        Rebind(StartTimerButton, ref _startTimerAction, null);
+        Rebind(ADSButton, ref _adsAction, null);
     }
 
     protected override void OnUpdate()
@@ -81,11 +86,15 @@ public sealed class LootBoxInfoPanel : Widget
         {
             WaitButton.Node.SetActive(false);
             StartTimerButton.Node.SetActive(true);
-            StartTimerButton.Clicked = () =>
-            {
-                buttonAction?.Invoke();
-                OnButtonClose();
-            };
+            Rebind(
+                StartTimerButton,
+                ref _startTimerAction,
+                () =>
+                {
+                    buttonAction?.Invoke();
+                    OnButtonClose();
+                }
+            );
         }
         else
         {
@@ -93,11 +102,15 @@ public sealed class LootBoxInfoPanel : Widget
             WaitButton.Animates = false;
             StartTimerButton.Node.SetActive(false);
         }
-        ADSButton.Clicked = () =>
-        {
-            ADSButtonAction?.Invoke();
-            OnButtonClose();
-        };
+        Rebind(
+            ADSButton,
+            ref _adsAction,
+            () =>
+            {
+                ADSButtonAction?.Invoke();
+                OnButtonClose();
+            }
+        );
         LootBoxImage.Sprite = slot.LootboxSO?.LootboxSprite;
     }
 
@@ -107,7 +120,7 @@ public sealed class LootBoxInfoPanel : Widget
         LootboxSlot = null;
         Node.SetActive(false);
         IsCanOpen = false;
-        StartTimerButton.Clicked = null;
+        Rebind(StartTimerButton, ref _startTimerAction, null);
         OpenButtonDisabled();
     }
 
@@ -173,6 +186,15 @@ public sealed class LootBoxInfoPanel : Widget
         NoInternetText.SetActive(true);
         TimeStartInfo.Node.SetActive(false);
         StartText.SetActive(false);
+    }
+
+    private static void Rebind(Button button, ref Action? current, Action? next)
+    {
+        if (current is not null)
+            button.Clicked -= current;
+        current = next;
+        if (next is not null)
+            button.Clicked += next;
     }
 
     private void PlaceWaitButton(float x, float width)

@@ -29,8 +29,8 @@ public sealed class CardGrid : Component
     public required LootInfoPanelView LootInfoPanelView { get; init; }
 
     /// <summary>The menu tutorials hear of the pistol's upgrade button and the bazooka's card.</summary>
-    public Action<Button>? PistolUpgradeTutorial { get; init; }
-    public Action<ShopCard>? BazookaSelectedTutorial { get; init; }
+    public Action<Button>? PistolUpgradeTutorial { get; set; }
+    public Action<ShopCard>? BazookaSelectedTutorial { get; set; }
 
     public bool IsCardRendererInited => _cardRenderer.Length > 0;
     public IReadOnlyList<ShopCard> Cards => _cardRenderer;

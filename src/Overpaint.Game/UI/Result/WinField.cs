@@ -44,6 +44,12 @@ public sealed partial class WinField : Component
     public required Button NextButton { get; init; }
     public bool Win { get; private set; }
 
+    /// <summary>The hero way's bar, which shows the match's cups on the current step.</summary>
+    public Meta.BattlePass.LevelFinishBattlePass? LevelFinishBattlePass { get; set; }
+
+    /// <summary>The menu's tutorial chain, which takes its turn after a win.</summary>
+    public Tutorials.TutorialManager? TutorialManager { get; set; }
+
     public static bool IsWinByPlace(int place) => _cupsForPlace[place - 1] > 0;
 
     public void Init(Action onNextButtonClicked) => NextButton.Clicked = onNextButtonClicked;
@@ -98,7 +104,24 @@ public sealed partial class WinField : Component
         if (!_showTutorial)
             return;
 
-        // PENDING(menus): two routines. One: wait 0.5 s, TutorialManager.StartLootboxTutorial(). The other: TutorialManager.DisableButtonInteraction(), wait 1 s, DisableButtonsWithDelay(1), StartTutorial()
+        if (TutorialManager is not { } manager)
+            return;
+        StartRoutine(LootboxTutorialAfter(manager));
+        StartRoutine(TutorialAfter(manager));
+    }
+
+    private static IEnumerator<Wait> LootboxTutorialAfter(Tutorials.TutorialManager manager)
+    {
+        yield return Wait.Seconds(0.5f);
+        manager.StartLootboxTutorial();
+    }
+
+    private static IEnumerator<Wait> TutorialAfter(Tutorials.TutorialManager manager)
+    {
+        manager.DisableButtonInteraction();
+        yield return Wait.Seconds(1);
+        manager.DisableButtonsWithDelay(1);
+        manager.StartTutorial();
     }
 
     private void ShowResult(Character player, bool win)
@@ -131,12 +154,12 @@ public sealed partial class WinField : Component
     // The new total is saved at once, so that closing the game on this screen loses nothing.
     private void AddCaps(int cups)
     {
-        // PENDING(pass): LevelFinishBattlePass.Node.Parent.SetActive(GameController.Instance.IsTutorialDone)
+        LevelFinishBattlePass?.Node.Parent?.SetActive(GameController.Instance.IsTutorialDone);
         if (!GameController.Instance.IsTutorialDone)
             return;
 
         _addCups = true;
-        // PENDING(pass): LevelFinishBattlePass.CupToAdd(cups)
+        LevelFinishBattlePass?.CupToAdd(cups);
         _currentCupsCount = cups;
         if (BattlePass is { } battlePass)
             Core.Saves.Loot.LootSavingController.Instance.SaveBatllePassCups(

@@ -6,6 +6,7 @@ using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Opening;
 using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.UI.Result;
+using Overpaint.Game.UI.Tutorials.Framework;
 
 namespace Playtest.Scenarios;
 
@@ -30,8 +31,12 @@ public sealed class LootScenario : Scenario
     {
         driver.PrepareVeteran(levelCount: 5);
 
-        // Past the first lesson of the menu, whose own reward is the hero way's first box.
-        SettingsStore.SetInt("TutorialNumber", 1);
+        // Past the menu's first two lessons: the hero way's first box and the pistol's upgrade.
+        SettingsStore.SetInt("TutorialNumber", 2);
+        SettingsStore.SetInt("TutorialFinishedNumber", 2);
+
+        // The bazooka's lesson is played out in its own scenario.
+        SettingsStore.SetInt("BazookaSelectedTutorial", 1);
         driver.Boot();
         var slots = WinMatch(driver, "result-with-box");
         driver.Expect(
@@ -46,6 +51,7 @@ public sealed class LootScenario : Scenario
     private static void RegularBox(Driver driver)
     {
         driver.Boot();
+        FollowLessons(driver);
         var slots = WinMatch(driver, "result-second-box");
         var slot = slots.LootBoxes[0];
         driver.Expect(slot.PersonalLootboxTimer.TimeToOpenInfoText == "2H", "a regular box");
@@ -63,7 +69,7 @@ public sealed class LootScenario : Scenario
     {
         Overpaint.Engine.Net.WallClock.Advance(Away);
         driver.Boot();
-        driver.Run(2);
+        FollowLessons(driver);
         var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
         var left = (int)slot.PersonalLootboxTimer.TimeInSeconds;
         driver.Figure("seconds left after half an hour", left);
@@ -94,6 +100,25 @@ public sealed class LootScenario : Scenario
         driver.Expect(!boxes.IsOpen, "the menu back");
     }
 
+    /// <summary>Clicks whatever a menu lesson lifts above its overlay, until the lesson lets the menu go.</summary>
+    private static void FollowLessons(Driver driver)
+    {
+        var lessons = driver.Find<TutorialView>();
+        var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
+        driver.Run(2.5f);
+        driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
+        for (var clicks = 0; lessons.TutorialPanel.ActiveSelf && clicks < 8; clicks++)
+        {
+            var lifted = lessons.HightLightCanvasSocket.GetBelow<Overpaint.Engine.UI.Button>();
+            driver.Expect(lifted is not null, "a lesson's overlay to show what to click");
+            driver.Figure("lesson click", lifted!.Node.Name);
+            driver.Click(lifted);
+            driver.Run(1);
+            driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
+        }
+        driver.Expect(!lessons.TutorialPanel.ActiveSelf, "the lessons to let the menu go");
+    }
+
     /// <summary>Wins a Team Brawl by towers and goes on to the menu.</summary>
     private static LootboxSlotsController WinMatch(Driver driver, string shot)
     {
@@ -119,8 +144,12 @@ public sealed class LootScenario : Scenario
         if (driver.FindButton("Later") is not null)
             driver.Click("Later");
         driver.Click("Next");
-        driver.WaitUntil(() => driver.FindButton("Play") != null, 20, "the menu");
+        // The menu's lessons may take over at once and point at the new box instead.
+        var lessons = driver.Find<TutorialView>();
+        driver.WaitUntil(() => driver.FindButton("Play") != null || lessons.TutorialPanel.ActiveSelf, 20, "the menu");
         driver.Run(1);
+        var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
+        driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
         return driver.Find<LootboxSlotsController>();
     }
 
@@ -162,7 +191,7 @@ public sealed class LootScenario : Scenario
     private static void HeroWay(Driver driver)
     {
         driver.Boot();
-        driver.Run(2);
+        FollowLessons(driver);
         var pass = driver.Find<BattlePass>();
         driver.Figure("cups", pass.PlayerBattlePass.CupCount);
         driver.Figure("hero way step", pass.Level);

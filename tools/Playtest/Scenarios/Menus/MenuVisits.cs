@@ -116,6 +116,9 @@ internal static class MenuVisits
 
     private static void Spin(Driver driver)
     {
+        // The menu's lessons lock the whole interface for a moment after it opens.
+        var lessons = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
+        driver.WaitUntil(() => !lessons.IsLocked, 3, "the menu to unlock");
         var rotator = driver.Find<MenuCharacterRotator>();
         var centre = driver.Find<CharacterRotationField>().Rect.ScreenCentre;
         var rest = rotator.Node.LocalRotation;

@@ -1,5 +1,6 @@
 using Overpaint.Engine.Storage;
 using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Services.Analytics;
 using Overpaint.Game.UI.Tutorials.Framework;
 
@@ -57,6 +58,9 @@ public sealed class LootboxOpenTutorial : TutorialBase
 
     public required Button FirstShortLootbox { get; init; }
 
+    /// <summary>The slot behind that button, when the lesson can see it.</summary>
+    public LootboxSlot? FirstSlot { get; init; }
+
     public override bool IsEnded
     {
         get => SettingsStore.GetInt(DoneKey) == 1;
@@ -65,6 +69,15 @@ public sealed class LootboxOpenTutorial : TutorialBase
 
     public override void Begin()
     {
+        // A box opened without the lesson leaves an empty slot, whose button takes no click: pointing at it would
+        // leave the menu under the overlay for good. The lesson has nothing to teach then, and hands on.
+        if (FirstSlot is { ActualState: not LootboxReadyState })
+        {
+            SettingsStore.SetInt(DoneKey, 1);
+            OnTutorialStageFinish();
+            TutorialProvider.ShowTutorial();
+            return;
+        }
         NextTutorial(FirstShortLootbox.Node.Parent!, new Vector3(-0.3f, -0.42f, 0));
         Steps.OneShot.On(FirstShortLootbox, OnLootboxClick);
         TutorialProvider.Manager?.DisableButtonsWithDelay(BeginLock);
