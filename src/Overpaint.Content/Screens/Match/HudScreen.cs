@@ -8,7 +8,7 @@ namespace Overpaint.Content.Screens.Match;
 /// <summary>The layer over play: the share bar and clock at the top, the last ten seconds, and the players left.</summary>
 internal static class HudScreen
 {
-    private const float BarWidth = 470;
+    private const float BarWidth = 430;
     private const float BarHeight = 30;
     private const float DigitSize = 190;
 
@@ -36,9 +36,9 @@ internal static class HudScreen
         }
         well.Picture(Plates.Pill, Color.White.WithAlpha(0.28f)).Named("Gloss").Stretch(8, 3, 8, BarHeight * 0.55f);
 
-        var clock = holder.Panel("Clock", Theme.LightPanel).Dock(Anchor.Top, 0, -BarHeight - 12).Sized(128, 52);
-        clock.Icon(Icons.Clock, 34).At(Anchor.Left, 26, 2);
-        var timer = clock.Label("2:00", 34).Aligned(TextAlign.Left).Stretch(46, 6, 10, 8);
+        var clock = holder.Panel("Clock", Theme.LightPanel).Dock(Anchor.Top, 0, -BarHeight - 14).Sized(112, 44);
+        clock.Icon(Icons.Clock, 28).At(Anchor.Left, 22, 2);
+        var timer = clock.Label("2:00", 28).Aligned(TextAlign.Left).Stretch(40, 5, 8, 7);
 
         var countDown = screen.Box("Count down").At(0, 110).Sized(DigitSize, DigitSize);
         return holder.Node.Add(

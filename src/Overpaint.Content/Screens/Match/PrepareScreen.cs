@@ -87,9 +87,11 @@ internal static class PrepareScreen
         return camera;
     }
 
-    /// <summary>Three painters of a team, their leader in front.</summary>
-    private static CharacterPositions Team(float x) =>
-        new([new(x, 0, -1.2f), new(x - 3.6f, 0, 2), new(x + 3.6f, 0, 2)]);
+    /// <summary>
+    /// Three painters of a team, their leader well in front so that its name plate sits a full plate below its
+    /// neighbours' and the three never overlap, however long the names.
+    /// </summary>
+    private static CharacterPositions Team(float x) => new([new(x, 0, -5f), new(x - 3.6f, 0, 2), new(x + 3.6f, 0, 2)]);
 
     private static PrepareBackground Teams(Canvas backdrop)
     {

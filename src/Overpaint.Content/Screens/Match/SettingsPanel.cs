@@ -23,7 +23,8 @@ internal static class SettingsPanel
         var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62)
             .Dock(Anchor.TopRight, -16, -12)
             .OnEscape();
-        icon.Face().KeyCap("O", 24).At(Anchor.BottomLeft, 2, 2);
+        // The key sits under the gear like the other key caps under their buttons, so it never reads as a counter.
+        icon.KeyCap("O", 26).At(Anchor.Bottom, 0, -20);
 
         var screen = parent.Screen("Match settings", Orders.Dialog);
         var shade = screen.Shade().Hidden();
