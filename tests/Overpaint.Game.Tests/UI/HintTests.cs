@@ -13,10 +13,7 @@ public sealed class HintTests : WorldTest
     {
         World.Scenes.Register(
             "Main",
-            root =>
-                root.Add(
-                    new CamerasController { LevelCamera = root.Child("Camera", CameraPosition).Add<Camera>() }
-                )
+            root => root.Add(new CamerasController { LevelCamera = root.Child("Camera", CameraPosition).Add<Camera>() })
         );
         World.Scenes.Register("Level", root => root.Child("Hint", at).Add<Hint>());
         World.Scenes.Load("Main");
