@@ -77,7 +77,7 @@ public sealed class RoyalBattleLevelController : RankedMatchController
     {
         base.LoadLevelComponents(levelComponents);
         if (levelComponents is not RoyalBattleLevelComponents components)
-            throw new ArgumentException($"invalid type of team brawl level components: {levelComponents.GetType()}");
+            throw new ArgumentException($"invalid type of royal battle level components: {levelComponents.GetType()}");
 
         _currentLevel = _royalBattleLevel = (RoyalBattleLevel)components.Level;
         _poisonController = components.PoisonController;
