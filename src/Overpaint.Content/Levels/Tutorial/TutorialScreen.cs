@@ -9,13 +9,17 @@ namespace Overpaint.Content.Levels.Tutorial;
 /// <summary>The tutorial's layer on the screen: the goal of the lesson, which stays in view wherever the player strays.</summary>
 internal static class TutorialScreen
 {
+    /// <summary>The room between the move stick's label and the swim button.</summary>
+    private const float GoalWidth = 640;
+
     public static TutorialUI Build(Node parent)
     {
         var screen = parent.Screen("Tutorial", Orders.Hud);
         Label Goal(string text)
         {
-            // Low in the middle, clear of the kill feed and between the sticks.
-            var label = screen.Label(text, 32).At(Anchor.Bottom, 0, 44);
+            // Low in the middle, clear of the kill feed and between the sticks: a long goal shrinks rather than
+            // running into the swim button's key label.
+            var label = screen.Label(text, 32).At(Anchor.Bottom, 0, 44).Sized(GoalWidth, 44);
             label.Enabled = false;
             return label;
         }
