@@ -5,14 +5,12 @@ using Overpaint.Game.Core.Cameras;
 
 namespace Overpaint.Content.Scenes;
 
-/// <summary>The match camera: one node follows the player or the fly-over, and the lens shakes below it.
-/// At the near distance the player stands about 80 px tall in a 600 px window, while the reach of a gun
-/// still fits on screen on every side.</summary>
+/// <summary>The match camera: one node follows the player or the fly-over, and the lens shakes below it.</summary>
 public static class CameraRig
 {
     private const float FieldOfView = 34;
-    private const float NearDistance = 52;
-    private const float FarDistance = 66;
+    private const float NearDistance = 62;
+    private const float FarDistance = 78;
 
     private static readonly Quaternion View = Quaternion.Euler(57, -90, 0);
 
