@@ -4,21 +4,41 @@ namespace Playtest.Tests;
 
 public class ScenarioTests
 {
+    // The rows of one theory run one after another, and the longest scenarios take minutes each. So the first row
+    // starts every scenario, each in a process of its own and a few at a time, and each row waits for its own.
+    private static readonly SemaphoreSlim Slots = new(Math.Max(2, Environment.ProcessorCount / 2));
+    private static readonly Lazy<Dictionary<string, Task<(Outcome Outcome, string Complaints)>>> Runs = new(StartAll);
+
     public static TheoryData<string> Names => [.. Scenario.All.Select(scenario => scenario.Name)];
 
     [Theory]
     [MemberData(nameof(Names))]
     public async Task Scenario_passes(string name)
     {
-        var cancel = TestContext.Current.CancellationToken;
-        var command = Runner.CommandFor(new Options(name));
-        command.RedirectStandardError = true;
-        using var process = Process.Start(command)!;
-        var complaints = await process.StandardError.ReadToEndAsync(cancel);
-        await process.WaitForExitAsync(cancel);
+        var (outcome, complaints) = await Runs.Value[name].WaitAsync(TestContext.Current.CancellationToken);
 
-        var outcome = (Outcome)process.ExitCode;
         Assert.SkipWhen(outcome == Outcome.NoGraphics && Environment.GetEnvironmentVariable("CI") is null, complaints);
         Assert.True(outcome == Outcome.Passed, complaints);
+    }
+
+    private static Dictionary<string, Task<(Outcome, string)>> StartAll() =>
+        Scenario.All.ToDictionary(scenario => scenario.Name, scenario => Task.Run(() => Play(scenario.Name)));
+
+    private static async Task<(Outcome, string)> Play(string name)
+    {
+        await Slots.WaitAsync();
+        try
+        {
+            var command = Runner.CommandFor(new Options(name));
+            command.RedirectStandardError = true;
+            using var process = Process.Start(command)!;
+            var complaints = await process.StandardError.ReadToEndAsync();
+            await process.WaitForExitAsync();
+            return ((Outcome)process.ExitCode, complaints);
+        }
+        finally
+        {
+            Slots.Release();
+        }
     }
 }
