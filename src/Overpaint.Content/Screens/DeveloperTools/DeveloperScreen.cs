@@ -21,7 +21,7 @@ public static class DeveloperScreen
     {
         var screen = root.Screen("Developer tools", Orders.Advert - 1);
         screen.Node.IgnoresPause = true;
-        var open = screen.Button("Open", "DEV", Theme.Plain, 22).Sized(76, 48).Dock(Anchor.Left, 6, 150);
+        var open = screen.Button("Open", "DEV", Theme.Plain, 22).Sized(76, 48).Dock(Anchor.TopLeft, 388, -10);
 
         var panel = screen.Panel("Debug menu", Theme.LightPanel).Sized(640, 520);
         var menu = panel.Node.Add<DebugMenu>();
