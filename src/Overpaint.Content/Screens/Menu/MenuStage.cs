@@ -21,7 +21,7 @@ public static class MenuStage
     private static readonly Vector3 CameraAt = new(0, 4.2f, -19.5f);
 
     /// <summary>The turntable and a gun held out to the side, with a little air.</summary>
-    private const float StageWidth = 9;
+    private const float StageWidth = 10.5f;
 
     public sealed record Stage(
         MenuCharacterRotator Rotator,
