@@ -58,7 +58,7 @@ public static class Runner
                     Window = options.Window || scenario.NeedsWindow,
                     Seed = options.Seed + act.SeedOffset,
                 },
-                scenario.NeedsGraphics
+                scenario.NeedsGraphics || act.NeedsGraphics
             );
             act.Play(driver);
             driver.Quit();
