@@ -77,6 +77,10 @@ public static class MainMenuScreen
         root.Scene.Link(() =>
         {
             var scene = root.Scene;
+            var heroWay =
+                screen.Node.FindChild("Hero way bar")
+                ?? throw new InvalidOperationException("The main menu has no hero way bar to hide for the shop.");
+            hud.HiddenInShop.Insert(MenuHud.HeroWayBarPlace, heroWay.Add(new ButtonAnimator()));
             var skins = scene.Find<SkinController>();
             (skins.MenuCharacterSkin, skins.WinCounter, skins.LootContainer) = (
                 stage.Skin,
