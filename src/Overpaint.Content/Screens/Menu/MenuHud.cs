@@ -156,9 +156,7 @@ public static class MenuHud
         for (var i = 0; i < 3; i++)
         {
             var slot = row.Well($"Box slot {i + 1}").Dock(Anchor.Left, i * (Width + Gap), 0).Sized(Width, 112);
-            slot.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
-            slot.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
-            slot.Label("EMPTY", 20, Theme.SoftText.WithAlpha(0.6f)).At(Anchor.Bottom, 0, 16).Sized(150, 24);
+            slot.EmptySlot();
         }
         return row;
     }
