@@ -57,7 +57,7 @@ public static class Runner
                 {
                     Window = options.Window || scenario.NeedsWindow,
                 },
-                scenario.NeedsGraphics
+                scenario.NeedsGraphics || act.NeedsGraphics
             );
             act.Play(driver);
             driver.Quit();
