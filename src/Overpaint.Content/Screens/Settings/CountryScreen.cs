@@ -13,7 +13,8 @@ public static class CountryScreen
 
     public static CountryMenu Build(Canvas screen)
     {
-        var panel = screen.Panel("Country panel", Theme.LightPanel).Sized(780, 500);
+        // Opened at 1.1 times its size, with its title standing proud, it must still fit a 21:9 window.
+        var panel = screen.Panel("Country panel", Theme.LightPanel).Sized(780, 440);
         var title = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6).Sized(340, 72);
         title.Label("<sprite=0> COUNTRY", 34).Inline(Icons.Globe).Stretch(20, 6, 20, 10);
 
