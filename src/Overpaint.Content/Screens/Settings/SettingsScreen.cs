@@ -30,8 +30,7 @@ public static class SettingsScreen
     {
         // Low enough that its title, standing proud, keeps clear of the top of a 21:9 window.
         var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(620, 480);
-        var title = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6).Sized(340, 72);
-        title.Label("SETTINGS", 34).Stretch(20, 6, 20, 10);
+        var title = panel.TitlePlate("SETTINGS", 340);
         title.Icon(Icons.Gear, 60).At(Anchor.Left, -10, 6).With(new UIRotator { RotateSpeed = 30 });
 
         var nameRow = Row(panel, "NAME", 0);
