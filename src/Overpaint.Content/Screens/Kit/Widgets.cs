@@ -87,6 +87,16 @@ public static class Widgets
             return panel;
         }
 
+        /// <summary>The look of a box slot with nothing in it: a faint ring round a plus, over "EMPTY".</summary>
+        public UiRect EmptySlot(string name = "Empty")
+        {
+            var empty = parent.Box(name).Stretch();
+            empty.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
+            empty.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
+            empty.Label("EMPTY", 20, Theme.SoftText.WithAlpha(0.6f)).At(Anchor.Bottom, 0, 16).Sized(150, 24);
+            return empty;
+        }
+
         /// <summary>A progress bar. The result is its tray; see <see cref="Filling"/> for the part that fills.</summary>
         public Picture Bar(string name, Color color, out Picture filling)
         {

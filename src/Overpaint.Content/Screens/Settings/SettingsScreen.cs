@@ -45,31 +45,14 @@ public static class SettingsScreen
 
         var volumeRow = Row(panel, "SOUND", 2);
         var volumeIcon = volumeRow.Icon(Symbols.Sound, 46).Dock(Anchor.Left, 168, 0);
-        var volume = volumeRow.Slider("Volume", Theme.Main).Dock(Anchor.Left, 226, 0).Sized(300, 52);
-        var icon = volumeRow.Node.Add(
-            new SliderIcon
-            {
-                Image = volumeIcon,
-                EnableSprite = Symbols.Sound,
-                DisableSprite = Symbols.Mute,
-            }
-        );
-        var volumeSlider = volumeRow.Node.Add(new LongSlider { Slider = volume, Icon = icon });
+        var volumeSlider = volumeRow.VolumeSlider("Volume", Theme.Main, volumeIcon);
+        volumeSlider.Slider.Dock(Anchor.Left, 226, 0).Sized(300, 52);
 
         var vibrationRow = Row(panel, "VIBRATION", 3);
         vibrationRow.Icon(Symbols.Vibration, 46).Dock(Anchor.Left, 168, 0);
         var track = vibrationRow.Box("Vibration").Dock(Anchor.Left, 226, 0).Sized(130, 52);
-        var switchSlider = track.Slider("Switch", Theme.Confirm).Stretch(24, 0, 24, 0);
-        var handle = switchSlider.Handle!.Node.Require<Picture>();
-        var vibration = track.Node.Add(
-            new SmallSlider
-            {
-                Slider = switchSlider,
-                Handle = handle,
-                OnHandleSprite = Switches.On,
-                OffHandleSprite = Switches.Off,
-            }
-        );
+        var vibration = track.Switch("Switch");
+        vibration.Slider.Stretch(24, 0, 24, 0);
         track.Box("Tap").Stretch().Node.Add(new SliderSwitchField { OnClick = vibration.SwitchValue });
 
         var done = panel.Button("Done", "OK", Theme.Main, 36).Dock(Anchor.Bottom, 0, 18).Sized(240, 82).OnEscape();
