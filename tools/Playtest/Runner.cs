@@ -56,6 +56,7 @@ public static class Runner
                 options with
                 {
                     Window = options.Window || scenario.NeedsWindow,
+                    Seed = options.Seed + act.SeedOffset,
                 },
                 scenario.NeedsGraphics || act.NeedsGraphics
             );

@@ -156,6 +156,11 @@ public static class OpeningScreen
         for (var i = 0; i < 3; i++)
             sockets[i] = area.Box($"Socket {i + 1}").At((i - 1) * 330, -10).Sized(10, 10).Node;
         var one = area.Box("One socket").At(0, -10).Sized(10, 10).Node;
+        // Each card's face lands with a small knock of the cards, while the backdrop holds still.
+        var littleShake = new Clip(UICardAnimationEvent.LittleShake);
+        foreach (var socket in (Node[])[.. sockets, one])
+            littleShake.MoveX(socket.Name, new(0, 0), new(0.04f, 6), new(0.08f, -5), new(0.12f, 3), new(0.16f, 0));
+        area.Node.Add(new UICardAnimationEvent { CameraAnimation = area.Node.Add(new ClipPlayer(littleShake)) });
         var start = area.Box("From the box").At(0, 30).Sized(10, 10).Node;
         var accept = area.Button("Accept", "COLLECT", Theme.Main).Dock(Anchor.Bottom, 0, 24).Hidden();
         var tap = backPanel.Node.Add(new Button { Animates = false });
@@ -226,6 +231,7 @@ public static class OpeningScreen
             .ScaleX("Back", new(0, 1), new(0.16f, 0))
             .Scale("Item", new(0.16f, 0.4f), new(0.36f, 1.25f), new(0.5f, 1))
             .Event(0.16f, () => card.CardSetInventory())
+            .Event(0.42f, () => card.Node.GetAbove<UICardAnimationEvent>()?.CameraShake())
             .Event(0.5f, renderer.MoveSlide);
         card = node.Add(
             new Card
