@@ -32,6 +32,9 @@ public static class Layers
     public const int LootStage = 17;
     public const int PresentStage = 18;
 
+    /// <summary>What bursts out of a loot box, drawn over the box and the walls flying off it.</summary>
+    public const int LootStageFront = 19;
+
     /// <summary>Everything that the match camera draws.</summary>
-    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage);
+    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage, LootStageFront);
 }
