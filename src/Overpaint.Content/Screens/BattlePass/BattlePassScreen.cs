@@ -227,7 +227,8 @@ public static class BattlePassScreen
         face.Icon(Icons.Cup, 40).At(-30, 0);
         face.Label("ME", 26, Theme.Ink).At(22, 1).Sized(60, 32).Outline = 0;
         var arrow = button.Icon(Symbols.Left, 40, Theme.Main).Named("Arrow").At(-65, 0);
-        var focus = button.Node.Add(
+        // On the panel, not the button: the button hides while the marker is in view.
+        var focus = panel.Node.Add(
             new ContentFocus
             {
                 ButtonImage = button.Rect,

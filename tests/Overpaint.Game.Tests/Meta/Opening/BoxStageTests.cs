@@ -75,7 +75,9 @@ public sealed class BoxStageTests : WorldTest
         var direct = Piece(walls, "Direct");
         var nested = Piece(walls.Child("Holder"), "Nested");
         walls.Child("Bare");
-        var shape = walls.Add(new ShapeTransmutation { AnimationCurve = Curve.Linear((0, -0.8f), (1, -0.8f)), Speed = 2 });
+        var shape = walls.Add(
+            new ShapeTransmutation { AnimationCurve = Curve.Linear((0, -0.8f), (1, -0.8f)), Speed = 2 }
+        );
         Step();
         Assert.Equal([direct, nested], shape.ExtendBoxes);
 
