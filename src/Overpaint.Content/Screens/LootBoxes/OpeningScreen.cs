@@ -203,16 +203,6 @@ public static class OpeningScreen
     private static CardShooter Reveal(Canvas screen)
     {
         var area = screen.Box("Cards").Stretch();
-        // Each card's face lands with a small knock of the whole reveal.
-        var littleShake = new Clip(UICardAnimationEvent.LittleShake).MoveX(
-            "",
-            new(0, 0),
-            new(0.04f, 6),
-            new(0.08f, -5),
-            new(0.12f, 3),
-            new(0.16f, 0)
-        );
-        area.Node.Add(new UICardAnimationEvent { CameraAnimation = area.Node.Add(new ClipPlayer(littleShake)) });
         var backPanel = area.Picture(null, Theme.Panel.WithAlpha(0.85f)).Named("Card backdrop").Stretch();
         var skull = area.Icon(Icons.GoldSkull, 120).At(Anchor.Top, 0, -70);
         var shine = area.Icon(Decor.Rays, 900, Theme.Main).At(0, 0);
@@ -221,6 +211,11 @@ public static class OpeningScreen
         for (var i = 0; i < 3; i++)
             sockets[i] = area.Box($"Socket {i + 1}").At((i - 1) * 330, -10).Sized(10, 10).Node;
         var one = area.Box("One socket").At(0, -10).Sized(10, 10).Node;
+        // Each card's face lands with a small knock of the cards, while the backdrop holds still.
+        var littleShake = new Clip(UICardAnimationEvent.LittleShake);
+        foreach (var socket in (Node[])[.. sockets, one])
+            littleShake.MoveX(socket.Name, new(0, 0), new(0.04f, 6), new(0.08f, -5), new(0.12f, 3), new(0.16f, 0));
+        area.Node.Add(new UICardAnimationEvent { CameraAnimation = area.Node.Add(new ClipPlayer(littleShake)) });
         var start = area.Box("From the box").At(0, 30).Sized(10, 10).Node;
         var accept = area.Button("Accept", "COLLECT", Theme.Main).Dock(Anchor.Bottom, 0, 24).Hidden();
         var tap = backPanel.Node.Add(new Button { Animates = false });

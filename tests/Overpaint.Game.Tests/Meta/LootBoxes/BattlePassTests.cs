@@ -214,6 +214,24 @@ public sealed class BattlePassTests : SlotTest
         return bar;
     }
 
+    [Fact]
+    public void ALessonHookedOnTheWayBeforeItFirstShowsStillHearsItsClicks()
+    {
+        Deliver(20);
+        var tile = Pass.Steps[0].Revards!;
+        var heard = new List<string>();
+        tile.Button.Clicked += () => heard.Add("tile");
+        Pass.LittleBattlePass.GoldPanelButton.Clicked += () => heard.Add("gold");
+
+        _pass.OpenButton.Click();
+        Settle(0.5f);
+        tile.Button.Click();
+        Pass.LittleBattlePass.GoldPanelButton.Click();
+
+        Assert.Equal(["tile", "gold"], heard);
+        Assert.True(tile.IsGeted);
+    }
+
     private void Deliver(int cups)
     {
         Pass.AddCoin(cups);
