@@ -32,6 +32,36 @@ public static class Layers
     public const int LootStage = 17;
     public const int PresentStage = 18;
 
+    /// <summary>What bursts out of a loot box, drawn over the box and the walls flying off it.</summary>
+    public const int LootStageFront = 19;
+
     /// <summary>Everything that the match camera draws.</summary>
-    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage);
+    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage, LootStageFront);
+
+    private static readonly string[] Names =
+    [
+        nameof(Default),
+        nameof(UI),
+        nameof(PaintablePlatform),
+        nameof(PaintableEnvironment),
+        nameof(DetectBlock),
+        nameof(Fence),
+        nameof(Character),
+        nameof(CharacterHitCollider),
+        nameof(Tower),
+        nameof(Turret),
+        nameof(RBLootBox),
+        nameof(Projectile),
+        nameof(TurretBullet),
+        nameof(Debris),
+        nameof(SwimWall),
+        "",
+        nameof(MenuStage),
+        nameof(LootStage),
+        nameof(PresentStage),
+        nameof(LootStageFront),
+    ];
+
+    /// <summary>The layer's name, or an empty one for a layer that has none.</summary>
+    public static string NameOf(int layer) => layer >= 0 && layer < Names.Length ? Names[layer] : "";
 }

@@ -18,6 +18,32 @@ public sealed class UpgradeTests : MetaTest
     public void AWeaponLevelCostsMoreEachTime(int level, int price) =>
         Assert.Equal(price, LootInfoPanelView.PriceOf(level));
 
+    [Theory]
+    [InlineData(0, 139.2f, false)]
+    [InlineData(3, 97.8f, false)]
+    [InlineData(10, 1.2f, true)]
+    [InlineData(13, 1.2f, true)]
+    public void ACardBarShowsItsCardsByItsRightEdge(int cards, float right, bool green)
+    {
+        var gun = Gun(WeaponType.Bazooka, isOpen: true);
+        var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), gun]);
+        gun.AddCards(cards);
+        grid.RefreshCards();
+        var card = grid.Cards[1];
+
+        Assert.Equal(right, ShopCard.RightOffset(card.ProgressSlide), 3);
+        Assert.Equal(ShopCard.TrayLength - ShopCard.BarEnd - right, card.ProgressSlide.Width, 3);
+        Assert.Equal(green ? card.GreenSlide : card.YellowSlide, card.ProgressSlideImage.Color);
+        Assert.Equal($"{cards} / 10", card.ProgressText.Text);
+    }
+
+    [Fact]
+    public void ALockedCardsBarIsEmpty()
+    {
+        var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), Gun(WeaponType.Bazooka)]);
+        Assert.Equal(ShopCard.EmptyBar, ShopCard.RightOffset(grid.Cards[1].ProgressSlide), 3);
+    }
+
     [Fact]
     public void AnUpgradeWantsBothCardsAndMoney()
     {
@@ -38,6 +64,20 @@ public sealed class UpgradeTests : MetaTest
         panel.Upgrade();
         Assert.Equal((1, 0, 0, 240), (gun.Level, gun.PlayerHaveCards, Wallet.MoneyAmount, panel.Price));
         Assert.False(panel.UpgradeButton.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void AWeaponShortOfCardsIsNeverCharged()
+    {
+        var gun = Gun(WeaponType.Bazooka, isOpen: true);
+        var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), gun]);
+        gun.AddCards(3);
+        Wallet.SetMoneyAmount(500);
+        grid.LootInfoPanelView.OpenLootInfo(gun, grid.Cards[1]);
+
+        grid.LootInfoPanelView.Upgrade();
+        Assert.Equal((0, 3, 500), (gun.Level, gun.PlayerHaveCards, Wallet.MoneyAmount));
+        Assert.Equal(0.3f, grid.LootInfoPanelView.FillImage.Fill, 3);
     }
 
     [Fact]
