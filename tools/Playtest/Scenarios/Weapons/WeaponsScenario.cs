@@ -91,7 +91,12 @@ public sealed class WeaponsScenario : Scenario
         var (aimShot, fireShot) = (false, false);
         driver.Stepped += () =>
         {
-            score.Watch(Characters(driver));
+            score.Watch(
+                driver
+                    .Find<CharacterContainer>()
+                    .Node.Children.Select(node => node.Get<Character>())
+                    .OfType<Character>()
+            );
             circle.Step();
             var isFiring = isRoller
                 ? player.IsAlive && player.Weapon.IsActivated
@@ -185,6 +190,11 @@ public sealed class WeaponsScenario : Scenario
         driver.Figure(
             $"{weapon} seconds to kill 100 health in range",
             damageInRange > 0 ? 100 / damageInRange : float.NaN
+        );
+        var kills = score.KillTimes;
+        driver.Figure(
+            $"{weapon} seconds from first hit to kill, median of {kills.Count}",
+            kills.Count > 0 ? kills[kills.Count / 2] : float.NaN
         );
         driver.Figure($"{weapon} fighting range", range);
         driver.Figure($"{weapon} own floor painted a second", floorPerSecond);
