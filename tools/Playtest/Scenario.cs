@@ -26,6 +26,12 @@ public abstract class Scenario
     public abstract string Name { get; }
     public abstract IReadOnlyList<Act> Acts { get; }
 
+    /// <summary>
+    /// Whether its acts may play at the same time, each in its own process: true only when every act but the first
+    /// begins in fresh data and none waits on another.
+    /// </summary>
+    public virtual bool ActsSideBySide => false;
+
     /// <summary>Whether it needs OpenGL even when no screenshots are asked for.</summary>
     public virtual bool NeedsGraphics => false;
 

@@ -1,5 +1,6 @@
 using Overpaint.Content.Levels;
 using Overpaint.Content.Levels.Tutorial;
+using Overpaint.Content.Models;
 
 namespace Overpaint.Content.Scenes;
 
@@ -14,6 +15,7 @@ public static class GameScenes
 
     public static void Start(World world)
     {
+        ModelWarmUp.Start();
         world.Scenes.Register(Boot, BootScene.Build);
         world.Scenes.Register(Main, MainScene.Build);
         world.Scenes.Register(Tutorial, TutorialWalkway.Build);

@@ -57,7 +57,7 @@ public sealed class BenchScenario : Scenario
     {
         var (pilot, _) = Enter(driver);
         var seconds = IsShort ? 3 : 25;
-        var (frameTimes, drawCalls) = (new List<double>(), new List<double>());
+        var (frameTimes, drawCalls, triangles) = (new List<double>(), new List<double>(), new List<double>());
         var renderer = World.Get<RenderSystem>();
         var owed = 0.0;
         var start = Time.Now;
@@ -75,6 +75,7 @@ public sealed class BenchScenario : Scenario
             pilot.FightOnce();
             driver.StepDrawn();
             drawCalls.Add(renderer.DrawCalls);
+            triangles.Add(renderer.Triangles);
 
             var now = Stopwatch.GetTimestamp();
             var frame = Stopwatch.GetElapsedTime(startedAt, now).TotalSeconds;
@@ -91,6 +92,7 @@ public sealed class BenchScenario : Scenario
         driver.Figure("screen", $"{Screen.Width}x{Screen.Height}");
         driver.Figure("frames", settled.Count);
         driver.Figure("draw_calls", Percentile(drawCalls, 0.5));
+        driver.Figure("triangles", Percentile(triangles, 0.5));
         driver.Figure("fps", 1000 / median);
         driver.Figure("frame_p99_ratio", Percentile(settled, 0.99) / median);
         driver.Figure("game_speed", (Time.Now - start) / wall.Elapsed.TotalSeconds);
