@@ -37,4 +37,7 @@ public abstract class Scenario
 
     /// <summary>Whether it plays in a real window on the desktop, in real time, even without <c>--window</c>.</summary>
     public virtual bool NeedsWindow => false;
+
+    /// <summary>Whether it checks how fast the game runs, and so must play while nothing else does.</summary>
+    public virtual bool TimesItself => false;
 }
