@@ -20,6 +20,8 @@ public sealed class Autopilot(Driver driver)
     private const float FightRange = 22;
     private const float KeepAway = 11;
     private const float ChargeTime = 0.6f;
+    private const float SweepAngle = 70;
+    private const float SweepRate = 5;
 
     /// <summary>The sine of 22.5 degrees: eight directions, evenly shared.</summary>
     private const float KeyThreshold = 0.383f;
@@ -123,6 +125,19 @@ public sealed class Autopilot(Driver driver)
             }
         );
 
+    /// <summary>Walks to a point while sweeping the stream across the way, so that a wide band is painted.</summary>
+    public bool PaintTo(Vector3 goal, float within, float seconds) =>
+        Play(
+            () => DistanceTo(goal) <= within,
+            seconds,
+            () =>
+            {
+                var heading = SteerToward(goal);
+                var sweep = Quaternion.Euler(0, SweepAngle * MathF.Sin(Time.Now * SweepRate), 0);
+                FireAt(Position + sweep * heading * KeepAway);
+            }
+        );
+
     /// <summary>Closes in on a target and fires until the condition holds. False if it died or ran out of time.</summary>
     public bool Shoot(ITargetable target, Func<bool> until, float seconds = 20, float range = KeepAway) =>
         Play(until, seconds, () => Engage(target, range));
@@ -142,9 +157,10 @@ public sealed class Autopilot(Driver driver)
     }
 
     /// <summary>Sets the hands for one step of fighting: at the nearest enemy, painting the way there.</summary>
-    public void FightOnce()
+    /// <param name="team">Only this team's characters, when given and any of them is in the arena.</param>
+    public void FightOnce(Team? team = null)
     {
-        if (NearestEnemy() is not { } enemy)
+        if ((team is { } only ? NearestEnemy(only) ?? NearestEnemy() : NearestEnemy()) is not { } enemy)
         {
             LetGo();
             return;
@@ -158,12 +174,19 @@ public sealed class Autopilot(Driver driver)
             FireAt(Position + SteerToward(enemy.GetTargetPosition()) * KeepAway);
     }
 
-    public Character? NearestEnemy() =>
+    public Character? NearestEnemy(Team? team = null) =>
         driver
             .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
             .Node.Children.Select(node => node.Get<Character>())
-            .Where(character => character is { IsAlive: true } && character.Team != Player.Team)
+            .Where(character =>
+                character is { IsAlive: true }
+                && character.Team != Player.Team
+                && (team is null || character.Team == team)
+            )
             .MinBy(character => DistanceTo(character!.GetTargetPosition()));
+
+    public bool NearestEnemyWithin(float distance) =>
+        NearestEnemy() is { } enemy && DistanceTo(enemy.GetTargetPosition()) < distance;
 
     public float NearestTeammateDistance() =>
         driver
