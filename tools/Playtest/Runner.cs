@@ -56,8 +56,9 @@ public static class Runner
                 options with
                 {
                     Window = options.Window || scenario.NeedsWindow,
+                    Seed = options.Seed + act.SeedOffset,
                 },
-                scenario.NeedsGraphics
+                scenario.NeedsGraphics || act.NeedsGraphics
             );
             act.Play(driver);
             driver.Quit();

@@ -2,7 +2,15 @@ namespace Playtest;
 
 /// <summary>One run of the game, from start to quit.</summary>
 /// <param name="FreshData">Begins in an empty data folder, instead of the one that the act before left.</param>
-public sealed record Act(string Name, Action<Driver> Play, bool FreshData = false);
+/// <param name="NeedsGraphics">Needs OpenGL, even when the rest of its scenario does not.</param>
+/// <param name="SeedOffset">Added to the run's seed, so that acts which play the same moves draw differently.</param>
+public sealed record Act(
+    string Name,
+    Action<Driver> Play,
+    bool FreshData = false,
+    bool NeedsGraphics = false,
+    int SeedOffset = 0
+);
 
 /// <summary>A script that plays the game. Each act has a process of its own, so that a restart is a real one.</summary>
 public abstract class Scenario

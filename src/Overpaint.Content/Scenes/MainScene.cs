@@ -3,6 +3,7 @@ using Overpaint.Content.Levels.Kit;
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Modes;
+using Overpaint.Content.Screens.DeveloperTools;
 using Overpaint.Content.Screens.LootBoxes;
 using Overpaint.Content.Screens.Match;
 using Overpaint.Content.Screens.Menu;
@@ -10,6 +11,7 @@ using Overpaint.Content.Sounds;
 using Overpaint.Content.Tuning;
 using Overpaint.Content.Weapons;
 using Overpaint.Engine.Rendering;
+using Overpaint.Game.Core.Settings;
 
 namespace Overpaint.Content.Scenes;
 
@@ -37,5 +39,7 @@ public static class MainScene
         MainMenuScreen.Build(root);
         GameFlow.Build(root);
         LootBoxesSetup.Build(root);
+        if (AppSettings.Current.DeveloperTools)
+            DeveloperScreen.Build(root);
     }
 }

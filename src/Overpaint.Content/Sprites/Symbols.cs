@@ -66,25 +66,39 @@ public static class Symbols
     );
 
     /// <summary>A pointing glove whose fingertip is at (0.4, 0.92) of the picture.</summary>
-    public static readonly Sprite Finger = Pen.Icon(
-        "Finger",
+    public static readonly Sprite Finger = Pen.Icon("Finger", pen => DrawGlove(pen));
+
+    /// <summary>The glove at the bottom of its press, with a burst about the fingertip.</summary>
+    public static readonly Sprite FingerPressed = Pen.Icon(
+        "Finger pressed",
         pen =>
-            pen.Solid(
-                    Line(10, 26, 10, 26, 38)
-                        + Line(9, 34.5f, 27, 34.5f, 36)
-                        + Line(9, 42.5f, 29, 42.5f, 38)
-                        + Line(8.5f, 50, 32, 50, 41)
-                        + Line(9.5f, 13, 35, 25, 47)
-                        + Box(21, 32, 33, 21, 9),
-                    Color.White,
-                    2.6f
+            DrawGlove(pen)
+                .Solid(
+                    Line(3.2f, 16, 9, 10, 4)
+                        + Line(3.2f, 36, 9, 42, 4)
+                        + Line(3.2f, 14, 17, 7, 17)
+                        + Line(3.2f, 38, 17, 45, 17),
+                    Theme.Main,
+                    1.6f
                 )
-                .Ink(Line(1.8f, 31, 25, 31, 33) + Line(1.8f, 38.7f, 27, 38.7f, 34) + Line(1.8f, 46.5f, 29, 46.5f, 35))
-                .Solid(Box(24, 53, 27, 7.5f, 3), Theme.Main, 2.6f)
     );
 
     public static readonly Sprite MouseLeft = Pen.Icon("Left mouse button", pen => DrawMouse(pen, 14));
     public static readonly Sprite MouseRight = Pen.Icon("Right mouse button", pen => DrawMouse(pen, 32));
+
+    private static Pen DrawGlove(Pen pen) =>
+        pen.Solid(
+                Line(10, 26, 10, 26, 38)
+                    + Line(9, 34.5f, 27, 34.5f, 36)
+                    + Line(9, 42.5f, 29, 42.5f, 38)
+                    + Line(8.5f, 50, 32, 50, 41)
+                    + Line(9.5f, 13, 35, 25, 47)
+                    + Box(21, 32, 33, 21, 9),
+                Color.White,
+                2.6f
+            )
+            .Ink(Line(1.8f, 31, 25, 31, 33) + Line(1.8f, 38.7f, 27, 38.7f, 34) + Line(1.8f, 46.5f, 29, 46.5f, 35))
+            .Solid(Box(24, 53, 27, 7.5f, 3), Theme.Main, 2.6f);
 
     private static Figure ArrowFigure => Polygon(32, 8, 54, 32, 40, 32, 40, 55, 24, 55, 24, 32, 10, 32).Grown(3);
 

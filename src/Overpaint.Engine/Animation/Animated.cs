@@ -3,9 +3,6 @@ namespace Overpaint.Engine.Animation;
 /// <summary>A component that poses nodes once a frame, after every update and before the late updates.</summary>
 public abstract class Animated : Component
 {
-    /// <summary>Keeps its pace when the game is slowed or paused.</summary>
-    public bool UnscaledTime { get; set; }
-
     internal bool IsListed { get; set; }
 
     protected override void OnEnable() => Node.World.Own<AnimationSystem>().Add(this);

@@ -25,7 +25,7 @@ internal sealed class AnimationSystem : WorldSystem
             try
             {
                 if (animated.IsRunning && (!still || animated.Node.IgnoresPause))
-                    animated.Advance(animated.UnscaledTime ? Time.UnscaledDelta : Time.Delta);
+                    animated.Advance(Time.Delta);
             }
             catch (Exception exception)
             {

@@ -35,17 +35,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Vector4 ToVector() => new(R, G, B, A);
 
-    /// <summary>Four bytes that lie in memory as red, green, blue, alpha.</summary>
-    public uint ToRgba32() => ToByte(R) | ToByte(G) << 8 | ToByte(B) << 16 | ToByte(A) << 24;
-
-    /// <summary>"RRGGBB", without the hash.</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
-
     public static Color operator *(Color a, Color b) => FromVector(a.ToVector() * b.ToVector());
 
     public static Color operator *(Color color, float factor) => FromVector(color.ToVector() * factor);
 
     public static Color operator +(Color a, Color b) => FromVector(a.ToVector() + b.ToVector());
-
-    private static uint ToByte(float channel) => (uint)(Scalar.Clamp01(channel) * 255 + 0.5f);
 }

@@ -9,8 +9,6 @@ public sealed class Curve(params CurveKey[] keys)
     public ReadOnlySpan<CurveKey> Keys => keys;
     public float EndTime => keys[^1].Time;
 
-    public static Curve Constant(float value) => new(new CurveKey(0, value));
-
     /// <summary>Straight lines through the points.</summary>
     public static Curve Linear(params (float Time, float Value)[] points) =>
         Through(points, (before, after) => (before, after));

@@ -68,11 +68,6 @@ public static class Rotations
                 ? 2 * MathF.Acos(cosine) * Scalar.RadToDeg
                 : 0;
 
-        public static Quaternion RotateTowards(Quaternion from, Quaternion to, float maxDegrees) =>
-            Quaternion.Angle(from, to) is > 0 and var angle
-                ? Quaternion.SlerpClamped(from, to, maxDegrees / angle)
-                : to;
-
         public static Quaternion SlerpClamped(Quaternion a, Quaternion b, float t) =>
             t >= 1 ? b : Quaternion.Slerp(a, b, MathF.Max(t, 0));
 

@@ -37,18 +37,9 @@ public static class Vectors
         public static Vector3 ClampLength(Vector3 vector, float maxLength) =>
             vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;
 
-        public static Vector3 ProjectOnPlane(Vector3 vector, Vector3 normal)
-        {
-            normal = normal.Normalized;
-            return vector - normal * Vector3.Dot(vector, normal);
-        }
-
         /// <summary>From 0 to 180 degrees; 0 when either vector is zero.</summary>
         public static float Angle(Vector3 a, Vector3 b) =>
             MathF.Atan2(Vector3.Cross(a, b).Length(), Vector3.Dot(a, b) + 0f) * Scalar.RadToDeg;
-
-        public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
-            Vector3.Angle(from, to) * Scalar.Sign(Vector3.Dot(axis, Vector3.Cross(from, to)));
 
         public static Vector3 SmoothDamp(
             Vector3 current,

@@ -198,7 +198,15 @@ internal sealed class ColliderIndex(Jitter2.World solver)
             body.MotionType = MotionType.Static;
             body.Friction = 0;
             foreach (ref readonly var piece in collider.Pieces)
-                body.AddShape(new PieceShape(collider, piece), MassInertiaUpdateMode.Preserve);
+            {
+                var shape = new PieceShape(collider, piece);
+                body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+                solver.DynamicTree.DeactivateProxy(shape);
+            }
+
+            // Asleep, with its shapes held still in the tree, it stays out of the solver's step and out of the tree's
+            // refit and search in every step; the bodies that move still meet it.
+            solver.ForceSleepIsland(body.Island);
             var scenery = new Scenery(collider, body) { Placings = collider.Placings };
             _scenery.Add(collider, scenery);
             _still.Add(scenery);

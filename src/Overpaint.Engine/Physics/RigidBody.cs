@@ -182,6 +182,7 @@ public sealed class RigidBody : Component
         if (isSimulated)
         {
             _simulation!.Add(this);
+            SetAwake(true);
             return;
         }
 
@@ -191,6 +192,19 @@ public sealed class RigidBody : Component
             return;
         (_body.Velocity, _body.AngularVelocity) = (JVector.Zero, JVector.Zero);
         _body.ClearContactCache();
+        SetAwake(false);
+    }
+
+    // A sleeping body stays out of the solver's step and its tree's search, which would otherwise grow with every
+    // pooled projectile.
+    private void SetAwake(bool active)
+    {
+        if (_body is null || _simulation!.Solver.IsDisposed)
+            return;
+        if (active)
+            _body.SetActivationState(true);
+        else
+            _simulation.Solver.ForceSleepIsland(_body.Island);
     }
 
     private JitterBody CreateBody()

@@ -45,8 +45,6 @@ internal sealed class CameraPass(RenderSystem system)
         Globals.SetKeyword(ShadowsKeyword, shadows);
 
         Gather(camera, camera.WorldToClip, renderers, isShadowPass: false);
-        foreach (var source in system.Sources)
-            source.Submit(_list);
         system.Device.SetTarget(target);
         system.Device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
         _list.Flush(system, replacement);

@@ -10,18 +10,12 @@ public sealed class CommandBuffer(string name)
 
     public void SetRenderTarget(RenderTexture? target) => _target = target;
 
-    public void ClearRenderTarget(Color color) => _commands.Add(new Command(_target, color, default));
-
     /// <summary>Draws a renderer's mesh where it stands, with another material.</summary>
     public void DrawRenderer(MeshRenderer renderer, Material material, int subMesh = 0)
     {
         if (renderer.Mesh is { } mesh && subMesh < mesh.SubMeshCount)
             _commands.Add(
-                new Command(
-                    _target,
-                    null,
-                    new DrawCall(mesh, mesh.GetSubMesh(subMesh), material, renderer.Node.LocalToWorld)
-                )
+                new Command(_target, new DrawCall(mesh, mesh.GetSubMesh(subMesh), material, renderer.Node.LocalToWorld))
             );
     }
 
@@ -32,14 +26,11 @@ public sealed class CommandBuffer(string name)
         foreach (var command in _commands)
         {
             system.Device.SetTarget(command.Target);
-            if (command.ClearColor is { } color)
-                system.Device.Clear(color);
-            else
-                system.Draw(command.Call);
+            system.Draw(command.Call);
         }
     }
 
     public void Clear() => _commands.Clear();
 
-    private readonly record struct Command(RenderTexture? Target, Color? ClearColor, DrawCall Call);
+    private readonly record struct Command(RenderTexture? Target, DrawCall Call);
 }

@@ -2,12 +2,6 @@ using System.Runtime.InteropServices;
 
 namespace Overpaint.Engine.Rendering;
 
-/// <summary>Something other than a renderer that has things to draw for every camera, such as the particles.</summary>
-public interface IDrawSource
-{
-    void Submit(DrawList list);
-}
-
 /// <summary>A flat picture over the window, in pixels from the bottom left, sorted among the cameras by depth.</summary>
 public interface IScreenLayer
 {

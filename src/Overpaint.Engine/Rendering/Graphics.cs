@@ -12,8 +12,4 @@ public static class Graphics
     public static void AddLayer(IScreenLayer layer) => System.Layers.Add(layer);
 
     public static void RemoveLayer(IScreenLayer layer) => System.Layers.Remove(layer);
-
-    public static void AddSource(IDrawSource source) => System.Sources.Add(source);
-
-    public static void RemoveSource(IDrawSource source) => System.Sources.Remove(source);
 }

@@ -45,15 +45,6 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
 
     public override Bounds LocalBounds => Mesh?.Bounds.Grow(CullMargin) ?? default;
 
-    /// <summary>Replaces the materials with shared ones.</summary>
-    public void SetMaterials(params ReadOnlySpan<Material> shared)
-    {
-        if (shared.Length != _materials.Length)
-            _materials = new Material[shared.Length];
-        shared.CopyTo(_materials);
-        _ownsMaterials = false;
-    }
-
     public override void Submit(DrawList list) => Submit(list, null);
 
     private protected void Submit(DrawList list, Matrix4x4[]? bones)

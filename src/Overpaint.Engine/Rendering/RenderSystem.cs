@@ -36,7 +36,6 @@ public sealed class RenderSystem : WorldSystem
     internal List<Camera> Cameras { get; } = [];
     internal List<Sun> Suns { get; } = [];
     internal List<IScreenLayer> Layers { get; } = [];
-    internal List<IDrawSource> Sources { get; } = [];
 
     /// <summary>Draws every enabled camera and screen layer into the window.</summary>
     public void DrawFrame()

@@ -76,10 +76,6 @@ public abstract class Component : SceneObject
     /// <summary>Cancels every pending call of that method on this component.</summary>
     public void CancelCall(Action call) => Scheduler.CancelCalls(this, call);
 
-    public void CancelAllCalls() => Scheduler.CancelCalls(this, null);
-
-    public bool IsCallPending(Action call) => Scheduler.IsPending(this, call);
-
     public sealed override void Destroy()
     {
         if (IsDestroyed)

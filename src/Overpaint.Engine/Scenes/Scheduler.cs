@@ -44,23 +44,13 @@ internal sealed class Scheduler(Clock clock)
     public void Call(Component owner, Action call, float delay, float interval) =>
         _calls.Add(new(owner, call, clock.Now + delay, interval));
 
-    public void CancelCalls(Component owner, Action? call)
+    public void CancelCalls(Component owner, Action call)
     {
         foreach (ref var pending in CollectionsMarshal.AsSpan(_calls))
         {
-            if (pending.Owner == owner && (call is null || call == pending.Action))
+            if (pending.Owner == owner && call == pending.Action)
                 pending.Action = null;
         }
-    }
-
-    public bool IsPending(Component owner, Action call)
-    {
-        foreach (var pending in _calls)
-        {
-            if (pending.Owner == owner && call == pending.Action)
-                return true;
-        }
-        return false;
     }
 
     public void MakeDueCalls()

@@ -34,4 +34,30 @@ public static class Layers
 
     /// <summary>Everything that the match camera draws.</summary>
     public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage);
+
+    private static readonly string[] Names =
+    [
+        nameof(Default),
+        nameof(UI),
+        nameof(PaintablePlatform),
+        nameof(PaintableEnvironment),
+        nameof(DetectBlock),
+        nameof(Fence),
+        nameof(Character),
+        nameof(CharacterHitCollider),
+        nameof(Tower),
+        nameof(Turret),
+        nameof(RBLootBox),
+        nameof(Projectile),
+        nameof(TurretBullet),
+        nameof(Debris),
+        nameof(SwimWall),
+        "",
+        nameof(MenuStage),
+        nameof(LootStage),
+        nameof(PresentStage),
+    ];
+
+    /// <summary>The layer's name, or an empty one for a layer that has none.</summary>
+    public static string NameOf(int layer) => layer >= 0 && layer < Names.Length ? Names[layer] : "";
 }

@@ -18,6 +18,32 @@ public sealed class UpgradeTests : MetaTest
     public void AWeaponLevelCostsMoreEachTime(int level, int price) =>
         Assert.Equal(price, LootInfoPanelView.PriceOf(level));
 
+    [Theory]
+    [InlineData(0, 139.2f, false)]
+    [InlineData(3, 97.8f, false)]
+    [InlineData(10, 1.2f, true)]
+    [InlineData(13, 1.2f, true)]
+    public void ACardBarShowsItsCardsByItsRightEdge(int cards, float right, bool green)
+    {
+        var gun = Gun(WeaponType.Bazooka, isOpen: true);
+        var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), gun]);
+        gun.AddCards(cards);
+        grid.RefreshCards();
+        var card = grid.Cards[1];
+
+        Assert.Equal(right, ShopCard.RightOffset(card.ProgressSlide), 3);
+        Assert.Equal(ShopCard.TrayLength - ShopCard.BarEnd - right, card.ProgressSlide.Width, 3);
+        Assert.Equal(green ? card.GreenSlide : card.YellowSlide, card.ProgressSlideImage.Color);
+        Assert.Equal($"{cards} / 10", card.ProgressText.Text);
+    }
+
+    [Fact]
+    public void ALockedCardsBarIsEmpty()
+    {
+        var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), Gun(WeaponType.Bazooka)]);
+        Assert.Equal(ShopCard.EmptyBar, ShopCard.RightOffset(grid.Cards[1].ProgressSlide), 3);
+    }
+
     [Fact]
     public void AnUpgradeWantsBothCardsAndMoney()
     {

@@ -148,6 +148,16 @@ public static class OpeningScreen
     private static CardShooter Reveal(Canvas screen)
     {
         var area = screen.Box("Cards").Stretch();
+        // Each card's face lands with a small knock of the whole reveal.
+        var littleShake = new Clip(UICardAnimationEvent.LittleShake).MoveX(
+            "",
+            new(0, 0),
+            new(0.04f, 6),
+            new(0.08f, -5),
+            new(0.12f, 3),
+            new(0.16f, 0)
+        );
+        area.Node.Add(new UICardAnimationEvent { CameraAnimation = area.Node.Add(new ClipPlayer(littleShake)) });
         var backPanel = area.Picture(null, Theme.Panel.WithAlpha(0.85f)).Named("Card backdrop").Stretch();
         var skull = area.Icon(Icons.GoldSkull, 120).At(Anchor.Top, 0, -70);
         var shine = area.Icon(Decor.Rays, 900, Theme.Main).At(0, 0);
@@ -226,6 +236,7 @@ public static class OpeningScreen
             .ScaleX("Back", new(0, 1), new(0.16f, 0))
             .Scale("Item", new(0.16f, 0.4f), new(0.36f, 1.25f), new(0.5f, 1))
             .Event(0.16f, () => card.CardSetInventory())
+            .Event(0.42f, () => card.Node.GetAbove<UICardAnimationEvent>()?.CameraShake())
             .Event(0.5f, renderer.MoveSlide);
         card = node.Add(
             new Card

@@ -1,8 +1,10 @@
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Robots;
+using Overpaint.Content.Screens.Shop;
 using Overpaint.Content.Weapons;
 using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Rendering;
+using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.UI.Decor;
 using Overpaint.Game.UI.Menu;
@@ -17,7 +19,9 @@ public static class MenuStage
 
     private static readonly Vector3 Place = new(0, 400, 0);
     private static readonly Vector3 CameraAt = new(0, 4.2f, -19.5f);
-    private static readonly Vector3 ShopCameraAt = new(4.7f, 4.2f, -19.5f);
+
+    /// <summary>The turntable and a gun held out to the side, with a little air.</summary>
+    private const float StageWidth = 10.5f;
 
     public sealed record Stage(
         MenuCharacterRotator Rotator,
@@ -33,7 +37,7 @@ public static class MenuStage
 
         var camera = stage.Child("Menu camera");
         camera.EulerAngles = new Vector3(6, 0, 0);
-        camera.Add(
+        var lens = camera.Add(
             new Camera
             {
                 Depth = CameraDepth,
@@ -45,7 +49,16 @@ public static class MenuStage
                 ShadowDistance = 40,
             }
         );
-        var mover = camera.Add(new CameraMover { DefaultPosition = CameraAt, ShopPosition = ShopCameraAt });
+        var mover = camera.Add(new CameraMover { DefaultPosition = CameraAt, ShopPosition = CameraAt });
+        camera.Add(
+            new ShopCameraFit
+            {
+                Camera = lens,
+                Mover = mover,
+                PanelShare = ShopScreen.PanelWidth / Canvas.ReferenceWidth,
+                StageWidth = StageWidth,
+            }
+        );
 
         var turntable = stage.Child("Turntable");
         turntable.Add(

@@ -10,6 +10,10 @@ public static class GunCards
 {
     public static readonly Vector2 Cell = new(138, 210);
 
+    private const float BarWidth = 118;
+    private const float BarHeight = 30;
+    private const float BarRim = 2.3f;
+
     public static ShopCard Build(Node parent)
     {
         var holder = parent.Child("Gun card").Add(new UiRect { Size = Cell });
@@ -26,10 +30,15 @@ public static class GunCards
         var level = button.Label("", 20, Theme.Main).Dock(Anchor.TopLeft, 10, -8).Sized(70, 26).Aligned(TextAlign.Left);
         var name = button.Label("", 21).At(Anchor.Bottom, 0, 66).Sized(128, 40).Wrapped();
 
-        var progress = button.Box("Progress").Across(Anchor.Bottom, 30, 24, 10);
-        var bar = progress.Bar("Cards", Theme.Main, out var filling).Stretch();
-        var cards = bar.Label("", 18).Stretch(4, 1, 4, 1);
-        filling.FillFrom = FillFrom.Left;
+        // The bar is laid out at its own length and scaled down to the card, so that its edge offsets hold.
+        var progress = button
+            .Box("Progress")
+            .At(Anchor.Bottom, 0, 39)
+            .Sized(ShopCard.TrayLength, BarHeight)
+            .Scaled(BarWidth / (ShopCard.TrayLength + 2 * BarRim));
+        progress.Well("Cards").Stretch(-BarRim);
+        var filling = progress.Picture(Plates.Filling, Theme.Main).Stretch(ShopCard.BarEnd);
+        var cards = progress.Label("", 22).Stretch(4, 0, 4, 0);
 
         var toggle = button.Icon(Symbols.Check, 30, Theme.Confirm).Dock(Anchor.TopRight, -8, -8).Hidden();
         var arrow = button.Icon(Symbols.Up, 40, Theme.Confirm).At(Anchor.TopRight, -22, -58).Hidden();
@@ -90,7 +99,8 @@ public static class GunCards
                 SelectedToggleImage = toggle.Node,
                 SelectedBackgroundPanel = selectedBack.Node,
                 ProgressPanel = progress.Node,
-                ProgressSlide = filling,
+                ProgressSlide = filling.Rect,
+                ProgressSlideImage = filling,
                 ProgressText = cards,
                 YellowSlide = Theme.Main,
                 GreenSlide = Theme.Confirm,

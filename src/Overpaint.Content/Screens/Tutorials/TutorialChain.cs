@@ -8,6 +8,7 @@ using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.Meta.Upgrades;
+using Overpaint.Game.UI.Hints;
 using Overpaint.Game.UI.Result;
 using Overpaint.Game.UI.Tutorials;
 using Overpaint.Game.UI.Tutorials.Framework;
@@ -39,9 +40,20 @@ public static class TutorialChain
         panel.Node.SetActive(false);
         var socket = screen.Box("Highlight socket").Stretch();
         var hand = screen.Box("Hand").Sized(96, 96);
-        hand.Icon(Symbols.Finger, 96).Named("Finger").Pivoted(Anchor.TopLeft);
+        var finger = hand.Icon(Symbols.Finger, 96).Named("Finger").Pivoted(Anchor.TopLeft);
         hand.Node.SetActive(false);
-        var pointing = new Clip(HandClip, loop: true).Scale("Finger", new(0, 1), new(0.35f, 0.86f), new(0.7f, 1));
+        var press = hand.Node.Add(
+            new HandAnimationEvent
+            {
+                HandImage = finger,
+                HandClickSprite = Symbols.FingerPressed,
+                ReleaseClickSprite = Symbols.Finger,
+            }
+        );
+        var pointing = new Clip(HandClip, loop: true)
+            .Scale("Finger", new(0, 1), new(0.35f, 0.86f), new(0.7f, 1))
+            .Event(0.3f, press.OnHandClick)
+            .Event(0.5f, press.OnHandRelease);
         var handPlayer = hand.Node.Add(new ClipPlayer(pointing));
         var blocker = screen.Box("Touch blocker").Stretch().Blocking();
         blocker.Node.SetActive(false);

@@ -7,16 +7,40 @@ public sealed class CameraMover : Component
     private Vector3 _targetPos;
     private float _time;
     private bool _isMove;
+    private bool _isAtShop;
 
     public required Vector3 DefaultPosition { get; init; }
-    public required Vector3 ShopPosition { get; init; }
+    public required Vector3 ShopPosition { get; set; }
     public float MoveDuration { get; init; } = 0.35f;
 
     protected override void OnCreate() => Node.LocalPosition = DefaultPosition;
 
-    public void MoveToShop() => Move(DefaultPosition, ShopPosition);
+    public void MoveToShop()
+    {
+        _isAtShop = true;
+        Move(DefaultPosition, ShopPosition);
+    }
 
-    public void MoveToDefault() => Move(ShopPosition, DefaultPosition);
+    public void MoveToDefault()
+    {
+        _isAtShop = false;
+        Move(ShopPosition, DefaultPosition);
+    }
+
+    /// <summary>Re-frames the shop view, as when the window changes shape; a camera resting there follows at once.</summary>
+    public void SetShopPosition(Vector3 position)
+    {
+        ShopPosition = position;
+        if (_isMove)
+        {
+            if (_isAtShop)
+                _targetPos = position;
+            else
+                _startPos = position;
+        }
+        else if (_isAtShop)
+            Node.LocalPosition = position;
+    }
 
     protected override void OnUpdate()
     {

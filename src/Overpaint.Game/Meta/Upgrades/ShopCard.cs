@@ -10,6 +10,15 @@ public sealed class ShopCard : Component
     public const string HeroWay = "HERO WAY";
     public const string LevelPrefix = "级 ";
 
+    /// <summary>The card bar's right edge sits this far in from its tray's when the bar is empty.</summary>
+    public const float EmptyBar = 139.2f;
+
+    /// <summary>The gap at each end of the bar; a tray is the empty offset and one gap long.</summary>
+    public const float BarEnd = 1.2f;
+
+    public const float TrayLength = EmptyBar + BarEnd;
+    private const float BarLength = 138;
+
     private static readonly string[] HeroWayWeapons = ["AUTOMATIC RIFLE", "BLOBLOBBER", "GRANADE GUN"];
 
     private CardGrid _cardGrid = null!;
@@ -31,7 +40,11 @@ public sealed class ShopCard : Component
     public required Node SelectedToggleImage { get; init; }
     public required Node SelectedBackgroundPanel { get; init; }
     public required Node ProgressPanel { get; init; }
-    public required Picture ProgressSlide { get; init; }
+
+    /// <summary>The bar's filling, stretched across its tray of <see cref="TrayLength"/>.</summary>
+    public required UiRect ProgressSlide { get; init; }
+
+    public required Picture ProgressSlideImage { get; init; }
     public required Label ProgressText { get; init; }
     public required Color YellowSlide { get; init; }
     public required Color GreenSlide { get; init; }
@@ -83,7 +96,7 @@ public sealed class ShopCard : Component
             var loot = (MultiplyLootSO)LootInfo;
             ProgressPanel.SetActive(true);
             FilAmmount(ProgressSlide, loot.Progression());
-            ProgressSlide.Color = loot.IsCanUpgrade ? GreenSlide : YellowSlide;
+            ProgressSlideImage.Color = loot.IsCanUpgrade ? GreenSlide : YellowSlide;
             ProgressText.Text = $"{loot.PlayerHaveCards} / {loot.NeedToOpenItem}";
             ShopCardAnimation.ArrowSetActive(loot.IsCanUpgrade);
         }
@@ -192,8 +205,17 @@ public sealed class ShopCard : Component
         SoundController.Sounds.PlayButtonSound();
     }
 
-    /// <summary>Draws a share on a progress bar: none below 0, full from 1.</summary>
-    public static void FilAmmount(Picture bar, float value) => bar.Fill = value < 0 ? 0 : MathF.Min(value, 1);
+    /// <summary>Draws a share on the card bar by its right edge's offset: none below 0, full from 1.</summary>
+    public static void FilAmmount(UiRect bar, float value)
+    {
+        var right = value < 0 ? EmptyBar : (1 - MathF.Min(value, 1)) * BarLength + BarEnd;
+        (bar.AnchorMin, bar.AnchorMax) = (bar.AnchorMin with { X = 0 }, bar.AnchorMax with { X = 1 });
+        bar.Size = bar.Size with { X = -(BarEnd + right) };
+        bar.AnchoredPosition = bar.AnchoredPosition with { X = BarEnd + bar.Size.X * bar.Pivot.X };
+    }
+
+    /// <summary>Shown right edge offset of a bar, for checks: 1.2 when full, 139.2 when empty.</summary>
+    public static float RightOffset(UiRect bar) => -bar.Size.X - BarEnd;
 
     public void WhenUpgrade()
     {

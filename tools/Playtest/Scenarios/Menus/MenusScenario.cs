@@ -28,16 +28,27 @@ public sealed class MenusScenario : Scenario
             new("upgrade", MenuVisits.Upgrade),
             new("next match", MenuVisits.NextMatch),
             new("royal battle", MenuVisits.RoyalBattle, FreshData: true),
-            new("draws", DrawCounts.Play, FreshData: true),
+            new("boxes 1 to 3", BoxDraws.FirstNine, FreshData: true),
+            new("boxes 4 to 6", BoxDraws.FirstNine),
+            new("boxes 7 to 9", BoxDraws.FirstNine),
+            .. Enumerable
+                .Range(0, BoxDraws.SeededRuns)
+                .Select(run => new Act(
+                    $"seeded boxes {run + 1}",
+                    driver => BoxDraws.Seeded(driver, run),
+                    FreshData: run == 0,
+                    SeedOffset: run
+                )),
         ];
 
     /// <summary>Writes the loot file as the game would, with some entries changed. Call it before booting.</summary>
-    public static void PrepareLoot(Action<Func<string, int>, SaveLootStruct> edit)
+    /// <param name="fresh">Starts from the catalogue's own state rather than from the file that is there.</param>
+    public static void PrepareLoot(Action<Func<string, int>, SaveLootStruct> edit, bool fresh = false)
     {
         var files = new Node("Loot files").Add(new LootSavingController());
         var loots = LootCatalogue.Saved;
         var saved = new SaveLootStruct(loots);
-        if (files.IsLootSaveExist())
+        if (!fresh && files.IsLootSaveExist())
         {
             files.LoadLootSaveFile(loots, loots.Length);
             saved = files.SaveLoot;

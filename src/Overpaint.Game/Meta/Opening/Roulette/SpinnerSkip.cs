@@ -26,7 +26,15 @@ public sealed class SpinnerSkip : Widget, IPressHandler
 
     public bool IsHeld => _isTimerStart;
 
-    protected override void OnDisable() => Node.LocalScale = Vector3.Zero;
+    // The roulette opens to spin, so its opening is the moment at which the button grows in.
+    protected override void OnEnable() => OnSpinnerStart();
+
+    protected override void OnDisable()
+    {
+        CancelCall(BeginShow);
+        _isScalingAnimation = false;
+        Node.LocalScale = Vector3.Zero;
+    }
 
     protected override void OnUpdate()
     {
@@ -65,7 +73,8 @@ public sealed class SpinnerSkip : Widget, IPressHandler
     public void OnSpinnerStart()
     {
         Node.LocalScale = Vector3.Zero;
-        CallAfter(() => (_scalingLerp, _isScalingAnimation) = (0, true), ShowDelay);
+        CancelCall(BeginShow);
+        CallAfter(BeginShow, ShowDelay);
     }
 
     public void FillView(float fillAmount) => Filler.Fill = fillAmount;
@@ -76,6 +85,8 @@ public sealed class SpinnerSkip : Widget, IPressHandler
         (_isTimerStart, _timerLerp) = (false, 0);
         FillView(0);
     }
+
+    private void BeginShow() => (_scalingLerp, _isScalingAnimation) = (0, true);
 
     private void Place(Vector2 corner)
     {

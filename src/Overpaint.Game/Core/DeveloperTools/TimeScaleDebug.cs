@@ -1,0 +1,20 @@
+using Overpaint.Engine.UI;
+
+namespace Overpaint.Game.Core.DeveloperTools;
+
+/// <summary>Shows how fast game time runs.</summary>
+public sealed class TimeScaleDebug : Component
+{
+    private float _shown = float.NaN;
+
+    public required Label Text { get; init; }
+
+    protected override void OnUpdate()
+    {
+        // The text is made again only when the scale has changed, so that an open panel costs nothing per frame.
+        if (Time.Scale == _shown)
+            return;
+        _shown = Time.Scale;
+        Text.Text = "TimeScale: " + _shown;
+    }
+}
