@@ -105,9 +105,16 @@ public sealed class TeamBrawlScenario : Scenario
         void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
         driver.Stepped += Clock;
         match.Pilot.Fight(() => match.IsOver || left <= 60, 150);
-        // The bots often take turrets from one another; if they have not, the player takes one that has served a rival.
-        if (turrets.Cycles == 0 && turrets.FiredFor(rivalOf: match.Pilot.Player.Team) is { } held)
-            CaptureTurret(driver, match, held);
+        // The bots often take turrets from one another. If they have not, the player watches for one that has served
+        // a rival until it ran dry, and takes it.
+        var player = match.Pilot.Player.Team;
+        while (turrets.Cycles == 0 && !match.IsOver && left > 15)
+        {
+            if (turrets.DriedFor(rivalOf: player) is { } dry)
+                CaptureTurret(driver, match, dry);
+            else
+                match.Pilot.Fight(() => match.IsOver || left <= 15 || turrets.DriedFor(rivalOf: player) != null, 45);
+        }
         match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 60);
         if (!match.IsOver)
         {
@@ -253,10 +260,10 @@ public sealed class TeamBrawlScenario : Scenario
 
         public int Cycles => _cycles;
 
-        /// <summary>A turret that fights for another team than the given one and has fired for it.</summary>
-        public Turret? FiredFor(Team rivalOf) =>
+        /// <summary>A turret that fights for another team than the given one, and has fired for it until it ran dry.</summary>
+        public Turret? DriedFor(Team rivalOf) =>
             _lives
-                .Where(pair => pair.Key.IsActive && pair.Value.Owner != rivalOf && pair.Value.Shots > 0)
+                .Where(pair => pair.Key.IsActive && pair.Value.Owner != rivalOf && pair.Value.Dry)
                 .Select(pair => pair.Key)
                 .FirstOrDefault();
 
