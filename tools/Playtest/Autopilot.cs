@@ -8,6 +8,7 @@ using Overpaint.Game.Characters.Targeting;
 using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Weapons;
 using Overpaint.Game.Weapons.Launchers;
+using Overpaint.Game.Weapons.Rollers;
 
 namespace Playtest;
 
@@ -20,8 +21,7 @@ public sealed class Autopilot(Driver driver)
     private const float FightRange = 22;
     private const float KeepAway = 11;
     private const float ChargeTime = 0.6f;
-    private const float SweepAngle = 70;
-    private const float SweepRate = 5;
+    private const float RepressTime = 0.1f;
 
     /// <summary>The sine of 22.5 degrees: eight directions, evenly shared.</summary>
     private const float KeyThreshold = 0.383f;
@@ -35,6 +35,12 @@ public sealed class Autopilot(Driver driver)
 
     public Player Player { get; } = driver.Find<Player>();
     public Vector3 Position => Player.Node.Position;
+
+    /// <summary>How near a target may come before the player backs away from it; none by default.</summary>
+    public float HoldOff { get; set; }
+
+    /// <summary>Where the pointer was last put, in window pixels.</summary>
+    public Vector2 Pointer => _pointer;
 
     /// <summary>Whether the player stands in the arena and answers to the controls.</summary>
     public bool IsPlaying => Player.IsAlive && Player.PlayerMover.PlayerInputData.Node.IsActive;
@@ -94,7 +100,15 @@ public sealed class Autopilot(Driver driver)
         var heldFor = Time.Now - _pressedAt;
         var isCharged = Player.Weapon is ChargedWeapon && Player.WeaponRecharge.IsRecharged && heldFor > ChargeTime;
         var isLost = heldFor > ChargeTime && !Player.PlayerMover.PlayerInputData.IsRotate;
-        Fire(!isCharged && !isLost);
+
+        // A held gun that comes back from a dive or a respawn waits for a fresh press, as a thumb would give it.
+        var weapon = Player.Weapon;
+        var isIdle =
+            weapon is not (ChargedWeapon or PaintRoller)
+            && weapon.IsActivated
+            && !weapon.IsShooting
+            && heldFor > RepressTime;
+        Fire(!isCharged && !isLost && !isIdle);
     }
 
     /// <summary>The right button: a tap on the aim stick.</summary>
@@ -125,30 +139,20 @@ public sealed class Autopilot(Driver driver)
             }
         );
 
-    /// <summary>Walks to a point while sweeping the stream across the way, so that a wide band is painted.</summary>
-    public bool PaintTo(Vector3 goal, float within, float seconds) =>
-        Play(
-            () => DistanceTo(goal) <= within,
-            seconds,
-            () =>
-            {
-                var heading = SteerToward(goal);
-                var sweep = Quaternion.Euler(0, SweepAngle * MathF.Sin(Time.Now * SweepRate), 0);
-                FireAt(Position + sweep * heading * KeepAway);
-            }
-        );
-
     /// <summary>Closes in on a target and fires until the condition holds. False if it died or ran out of time.</summary>
     public bool Shoot(ITargetable target, Func<bool> until, float seconds = 20, float range = KeepAway) =>
         Play(until, seconds, () => Engage(target, range));
 
-    /// <summary>Hunts enemies, through deaths and respawns, until the condition holds. False if time ran out.</summary>
-    public bool Fight(Func<bool> until, float seconds)
+    /// <summary>
+    /// Hunts enemies, through deaths and respawns, until the condition holds, firing from about
+    /// <paramref name="range"/> away. False if time ran out.
+    /// </summary>
+    public bool Fight(Func<bool> until, float seconds, float range = KeepAway)
     {
         for (var end = Time.Now + seconds; !until() && Time.Now < end; driver.Step())
         {
             if (IsPlaying)
-                FightOnce();
+                FightOnce(range);
             else
                 LetGo();
         }
@@ -158,7 +162,7 @@ public sealed class Autopilot(Driver driver)
 
     /// <summary>Sets the hands for one step of fighting: at the nearest enemy, painting the way there.</summary>
     /// <param name="team">Only this team's characters, when given and any of them is in the arena.</param>
-    public void FightOnce(Team? team = null)
+    public void FightOnce(float range = KeepAway, Team? team = null)
     {
         if ((team is { } only ? NearestEnemy(only) ?? NearestEnemy() : NearestEnemy()) is not { } enemy)
         {
@@ -166,10 +170,10 @@ public sealed class Autopilot(Driver driver)
             return;
         }
 
-        var isClose = DistanceTo(enemy.GetTargetPosition()) < FightRange && CanSee(enemy);
+        var isClose = DistanceTo(enemy.GetTargetPosition()) < MathF.Max(FightRange, range + 4) && CanSee(enemy);
         Swim(!isClose && Player.CharacterHealt.IsInjured);
         if (isClose)
-            Engage(enemy, KeepAway);
+            Engage(enemy, range);
         else
             FireAt(Position + SteerToward(enemy.GetTargetPosition()) * KeepAway);
     }
@@ -205,6 +209,8 @@ public sealed class Autopilot(Driver driver)
         var isBlocked = target is Character && !CanSee(target);
         if (DistanceTo(point) > range || isBlocked)
             SteerToward(point);
+        else if (DistanceTo(point) < HoldOff)
+            Steer((Position - point).IgnoreY().Normalized);
         else
             Steer(Vector3.Zero);
         FireAt(point);

@@ -67,6 +67,20 @@ public sealed class UpgradeTests : MetaTest
     }
 
     [Fact]
+    public void AWeaponShortOfCardsIsNeverCharged()
+    {
+        var gun = Gun(WeaponType.Bazooka, isOpen: true);
+        var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), gun]);
+        gun.AddCards(3);
+        Wallet.SetMoneyAmount(500);
+        grid.LootInfoPanelView.OpenLootInfo(gun, grid.Cards[1]);
+
+        grid.LootInfoPanelView.Upgrade();
+        Assert.Equal((0, 3, 500), (gun.Level, gun.PlayerHaveCards, Wallet.MoneyAmount));
+        Assert.Equal(0.3f, grid.LootInfoPanelView.FillImage.Fill, 3);
+    }
+
+    [Fact]
     public void ALockedWeaponIsTriedButNeverStored()
     {
         var grid = Grid([Gun(WeaponType.Pistol), Gun(WeaponType.Bazooka)]);

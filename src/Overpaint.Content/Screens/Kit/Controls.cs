@@ -1,5 +1,6 @@
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
+using Overpaint.Game.UI.Sliders;
 
 namespace Overpaint.Content.Screens.Kit;
 
@@ -56,6 +57,36 @@ public static class Controls
             var rect = parent.Box(name).Sized(280, 52);
             rect.Bar("Track", color, out var filling).Across(Anchor.Centre, 26);
             return rect.Node.Add(new Slider { Filling = filling, Handle = rect.Icon(Decor.Knob, 44).Rect });
+        }
+
+        /// <summary>A sound slider from 0 to 1. Its icon, placed by the caller, turns to a muted speaker at 0.</summary>
+        public LongSlider VolumeSlider(string name, Color color, Picture icon)
+        {
+            var slider = parent.Slider(name, color);
+            var speaker = icon.Node.Add(
+                new SliderIcon
+                {
+                    Image = icon,
+                    EnableSprite = Symbols.Sound,
+                    DisableSprite = Symbols.Mute,
+                }
+            );
+            return slider.Node.Add(new LongSlider { Slider = slider, Icon = speaker });
+        }
+
+        /// <summary>A two-way switch, on to the right, whose knob shows a tick or a cross.</summary>
+        public SmallSlider Switch(string name)
+        {
+            var slider = parent.Slider(name, Theme.Confirm);
+            return slider.Node.Add(
+                new SmallSlider
+                {
+                    Slider = slider,
+                    Handle = slider.Handle!.Node.Require<Picture>(),
+                    OnHandleSprite = Switches.On,
+                    OffHandleSprite = Switches.Off,
+                }
+            );
         }
 
         public TextField TextField(string name, string placeholder, float fontSize = 30)

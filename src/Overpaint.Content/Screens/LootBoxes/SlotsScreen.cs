@@ -87,10 +87,7 @@ public static class SlotsScreen
 
         // A slot takes its number from its socket's place in the row.
         var well = socket.Box("Slot").Stretch();
-        var empty = well.Box("Empty").Stretch();
-        empty.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
-        empty.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
-        empty.Label("EMPTY", 20, Theme.SoftText.WithAlpha(0.6f)).At(Anchor.Bottom, 0, 16).Sized(150, 24);
+        var empty = well.EmptySlot();
         var button = well.TapArea("Slot button");
         var box = well.Box("Box").Stretch();
         var boxImage = box.Icon(BoxArt.GunBox, 78).At(0, 12);

@@ -9,15 +9,6 @@ namespace Overpaint.Content.Screens.Match;
 /// <summary>The gear in the top right of a match, and the panel behind it with the sound, the vibration and the way out.</summary>
 internal static class SettingsPanel
 {
-    private static readonly Sprite SwitchOn = Pen.Icon(
-        "Switch on",
-        pen => pen.Solid(Figure.Circle(32, 32, 27), Theme.Confirm, 4.5f).Stamp(Symbols.Check, 32, 32, 36)
-    );
-    private static readonly Sprite SwitchOff = Pen.Icon(
-        "Switch off",
-        pen => pen.Solid(Figure.Circle(32, 32, 27), Theme.Off, 4.5f).Stamp(Symbols.Cross, 32, 32, 32)
-    );
-
     public static LevelSettings Build(Node parent, Canvas hud)
     {
         var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62)
@@ -31,35 +22,13 @@ internal static class SettingsPanel
         var panel = screen.Dialog("Settings", "SETTINGS", 560, 390).Hidden();
 
         var volume = Row(panel, "Sound", 66, out var volumeIcon);
-        var sound = volume.Slider("Volume", Theme.Common).Dock(Anchor.Right, -6, 0).Sized(300, 52);
-        var longSlider = volume.Node.Add(
-            new LongSlider
-            {
-                Slider = sound,
-                Icon = volumeIcon.Node.Add(
-                    new SliderIcon
-                    {
-                        Image = volumeIcon,
-                        EnableSprite = Symbols.Sound,
-                        DisableSprite = Symbols.Mute,
-                    }
-                ),
-            }
-        );
+        var longSlider = volume.VolumeSlider("Volume", Theme.Common, volumeIcon);
+        longSlider.Slider.Dock(Anchor.Right, -6, 0).Sized(300, 52);
 
         var vibration = Row(panel, "Vibration", -14, out var vibrationIcon);
         vibrationIcon.Sprite = Symbols.Vibration;
-        var toggle = vibration.Slider("Vibration switch", Theme.Confirm).Dock(Anchor.Right, -96, 0).Sized(120, 52);
-        var handle = toggle.Handle!.Node.Require<Picture>();
-        var smallSlider = vibration.Node.Add(
-            new SmallSlider
-            {
-                Slider = toggle,
-                Handle = handle,
-                OnHandleSprite = SwitchOn,
-                OffHandleSprite = SwitchOff,
-            }
-        );
+        var smallSlider = vibration.Switch("Vibration switch");
+        smallSlider.Slider.Dock(Anchor.Right, -96, 0).Sized(120, 52);
 
         var leave = panel
             .Button("Leave match", "LEAVE MATCH", Theme.Leave, 30, Symbols.Exit)

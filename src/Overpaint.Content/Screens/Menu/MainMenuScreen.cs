@@ -4,6 +4,7 @@ using Overpaint.Content.Screens.Shop;
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.Meta.Upgrades;
@@ -43,7 +44,7 @@ public static class MainMenuScreen
                 UpgradeCount = hud.GunsCount,
             }
         );
-        hud.Shop.Node.Add(
+        var newItems = hud.Shop.Node.Add(
             new NewShopItemDetector
             {
                 ShopSlots = shop.ClothSlots,
@@ -76,6 +77,10 @@ public static class MainMenuScreen
         root.Scene.Link(() =>
         {
             var scene = root.Scene;
+            var heroWay =
+                screen.Node.FindChild("Hero way bar")
+                ?? throw new InvalidOperationException("The main menu has no hero way bar to hide for the shop.");
+            hud.HiddenInShop.Insert(MenuHud.HeroWayBarPlace, heroWay.Add(new ButtonAnimator()));
             var skins = scene.Find<SkinController>();
             (skins.MenuCharacterSkin, skins.WinCounter, skins.LootContainer) = (
                 stage.Skin,
@@ -83,6 +88,7 @@ public static class MainMenuScreen
                 clothTable
             );
             shop.Controller.SkinController = skins;
+            newItems.SkinLootbox = scene.Find<SkinLootbox>();
             var wallet = scene.Find<Wallet>();
             (wallet.MenuMoneyField, wallet.ShopMoneyField) = (hud.Money, shop.Money);
             var purchases = shop.Controller.ShopPurchaseData;

@@ -10,8 +10,8 @@ using Overpaint.Game.UI.Menu;
 namespace Overpaint.Content.Screens.Menu;
 
 /// <summary>
-/// The menu's buttons round the character: cups top left, money and settings top right, shop and guns at the left,
-/// the box slots along the bottom and play at the bottom right.
+/// The menu's buttons round the character: money and settings top right, shop and guns at the left, the box slots
+/// along the bottom and play at the bottom right. The hero way's bar at the top left comes with the battle pass.
 /// </summary>
 public static class MenuHud
 {
@@ -26,8 +26,11 @@ public static class MenuHud
         UiRect Health,
         MoneyField Money,
         CharacterRotationField Turntable,
-        IReadOnlyList<ButtonAnimator> HiddenInShop
+        List<ButtonAnimator> HiddenInShop
     );
+
+    /// <summary>Where the hero way's bar, built with the battle pass, joins the buttons that make way for the shop.</summary>
+    public const int HeroWayBarPlace = 5;
 
     public static Parts Build(Widget screen, MenuCharacterRotator rotator)
     {
@@ -35,7 +38,6 @@ public static class MenuHud
         var field = turntable.Node.Add(new CharacterRotationField { MenuCharacterRotator = rotator });
         Sparkles(turntable);
 
-        var cups = CupsBar(screen);
         MoneyFields.Build(screen, "Money", out var money).Dock(Anchor.TopRight, -104, -45).Pivoted(Anchor.Right);
         var settings = screen.IconButton("Settings", Icons.Gear, Theme.Plain, 66).Dock(Anchor.TopRight, -18, -12);
 
@@ -54,16 +56,7 @@ public static class MenuHud
         Spray(play);
 
         ButtonAnimator Pops(Widget widget) => widget.Node.Add(new ButtonAnimator());
-        ButtonAnimator[] hidden =
-        [
-            Pops(play),
-            Pops(shop),
-            Pops(guns),
-            Pops(slots),
-            Pops(health),
-            Pops(cups),
-            Pops(cloth),
-        ];
+        List<ButtonAnimator> hidden = [Pops(play), Pops(shop), Pops(guns), Pops(slots), Pops(health), Pops(cloth)];
         return new Parts(play, settings, shop, guns, shopDot, gunsDot, gunsCount, health.Rect, money, field, hidden);
     }
 
@@ -123,17 +116,6 @@ public static class MenuHud
         );
     }
 
-    private static UiRect CupsBar(Widget screen)
-    {
-        var bar = screen.Box("Cups").Dock(Anchor.TopLeft, 20, -16).Sized(330, 66);
-        var tray = bar.Bar("Cups bar", Palette.Amber, out var filling).Dock(Anchor.Left, 44, 0).Sized(270, 38);
-        filling.FillFrom = FillFrom.Left;
-        filling.Fill = 0;
-        tray.Label("0 / 50", 24).Named("Cups count").Stretch(30, 2, 10, 2);
-        bar.Icon(Icons.Cup, 70).At(Anchor.Left, 34, 0);
-        return bar;
-    }
-
     private static Button SideButton(
         Widget screen,
         string name,
@@ -154,17 +136,9 @@ public static class MenuHud
         return button;
     }
 
-    private static UiRect ClothCard(Widget screen)
-    {
-        var card = screen.Panel("Skin box", Theme.Panel).Dock(Anchor.BottomLeft, 22, 22).Sized(168, 110);
-        card.Icon(Icons.Shirt, 58).At(Anchor.Top, 0, -36);
-        var bar = card.Bar("Parts", Theme.Rare, out var filling).At(Anchor.Bottom, 0, 26).Sized(140, 28);
-        filling.FillFrom = FillFrom.Left;
-        filling.Fill = 0;
-        // The cloth-box button writes its "held/needed" count here.
-        bar.Label("", 20).Named("Parts count").Stretch(4, 1, 4, 1);
-        return card.Rect;
-    }
+    /// <summary>The cloth-box button's panel; the boxes dress it with their parts count and bar.</summary>
+    private static UiRect ClothCard(Widget screen) =>
+        screen.Panel("Skin box", Theme.Panel).Dock(Anchor.BottomLeft, 22, 22).Sized(168, 110).Rect;
 
     private static UiRect BoxSlots(Widget screen)
     {
@@ -174,9 +148,7 @@ public static class MenuHud
         for (var i = 0; i < 3; i++)
         {
             var slot = row.Well($"Box slot {i + 1}").Dock(Anchor.Left, i * (Width + Gap), 0).Sized(Width, 112);
-            slot.Icon(Decor.Ring, 64, Theme.SoftText.WithAlpha(0.25f)).At(0, 12);
-            slot.Icon(Symbols.Plus, 30, Theme.SoftText.WithAlpha(0.4f)).At(0, 12);
-            slot.Label("EMPTY", 20, Theme.SoftText.WithAlpha(0.6f)).At(Anchor.Bottom, 0, 16).Sized(150, 24);
+            slot.EmptySlot();
         }
         return row;
     }

@@ -28,9 +28,9 @@ public static class SettingsScreen
 
     private static SettingsMenu Menu(Canvas screen)
     {
-        var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(620, 500);
-        var title = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6).Sized(340, 72);
-        title.Label("SETTINGS", 34).Stretch(20, 6, 20, 10);
+        // Low enough that its title, standing proud, keeps clear of the top of a 21:9 window.
+        var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(620, 480);
+        var title = panel.TitlePlate("SETTINGS", 340);
         title.Icon(Icons.Gear, 60).At(Anchor.Left, -10, 6).With(new UIRotator { RotateSpeed = 30 });
 
         var nameRow = Row(panel, "NAME", 0);
@@ -45,31 +45,14 @@ public static class SettingsScreen
 
         var volumeRow = Row(panel, "SOUND", 2);
         var volumeIcon = volumeRow.Icon(Symbols.Sound, 46).Dock(Anchor.Left, 168, 0);
-        var volume = volumeRow.Slider("Volume", Theme.Main).Dock(Anchor.Left, 226, 0).Sized(300, 52);
-        var icon = volumeRow.Node.Add(
-            new SliderIcon
-            {
-                Image = volumeIcon,
-                EnableSprite = Symbols.Sound,
-                DisableSprite = Symbols.Mute,
-            }
-        );
-        var volumeSlider = volumeRow.Node.Add(new LongSlider { Slider = volume, Icon = icon });
+        var volumeSlider = volumeRow.VolumeSlider("Volume", Theme.Main, volumeIcon);
+        volumeSlider.Slider.Dock(Anchor.Left, 226, 0).Sized(300, 52);
 
         var vibrationRow = Row(panel, "VIBRATION", 3);
         vibrationRow.Icon(Symbols.Vibration, 46).Dock(Anchor.Left, 168, 0);
         var track = vibrationRow.Box("Vibration").Dock(Anchor.Left, 226, 0).Sized(130, 52);
-        var switchSlider = track.Slider("Switch", Theme.Confirm).Stretch(24, 0, 24, 0);
-        var handle = switchSlider.Handle!.Node.Require<Picture>();
-        var vibration = track.Node.Add(
-            new SmallSlider
-            {
-                Slider = switchSlider,
-                Handle = handle,
-                OnHandleSprite = Switches.On,
-                OffHandleSprite = Switches.Off,
-            }
-        );
+        var vibration = track.Switch("Switch");
+        vibration.Slider.Stretch(24, 0, 24, 0);
         track.Box("Tap").Stretch().Node.Add(new SliderSwitchField { OnClick = vibration.SwitchValue });
 
         var done = panel.Button("Done", "OK", Theme.Main, 36).Dock(Anchor.Bottom, 0, 18).Sized(240, 82).OnEscape();
@@ -93,7 +76,7 @@ public static class SettingsScreen
 
     private static UiRect Row(Picture panel, string caption, int index)
     {
-        var row = panel.Box(caption).Dock(Anchor.Top, 0, -96 - index * 76).Sized(566, 66);
+        var row = panel.Box(caption).Dock(Anchor.Top, 0, -90 - index * 72).Sized(566, 66);
         row.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.22f)).Stretch();
         row.Label(caption, 24, Theme.SoftText).Dock(Anchor.Left, 16, 0).Sized(140, 30).Aligned(TextAlign.Left);
         return row;

@@ -33,7 +33,7 @@ public sealed class ItemView : Widget
 
     public event Action<ItemView>? OnBuy;
 
-    protected override void OnCreate() => Button.Clicked = OnMouseClick;
+    protected override void OnCreate() => Button.Clicked += OnMouseClick;
 
     public void Init(BattlePassItem battlePassItem, bool isBoughtLoad)
     {

@@ -61,7 +61,7 @@ public sealed class LittleBattlePass : Widget
     {
         _nextItemToGetPosition = NextItemToGet.Node.LocalPosition;
         _saveSpeed = Speed;
-        GoldPanelButton.Clicked = OnGoldPanelClicked;
+        GoldPanelButton.Clicked += OnGoldPanelClicked;
     }
 
     protected override void OnUpdate()

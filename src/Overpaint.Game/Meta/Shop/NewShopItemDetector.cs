@@ -7,7 +7,9 @@ public sealed class NewShopItemDetector : Component
 {
     public required IReadOnlyList<ShopSlot> ShopSlots { get; init; }
     public required IReadOnlyList<LootContainer> LootContainers { get; init; }
-    public SkinLootbox? SkinLootbox { get; init; }
+
+    /// <summary>The cloth box, which lives in the opening scene and is joined once both are built.</summary>
+    public SkinLootbox? SkinLootbox { get; set; }
     public required Node RedDot { get; init; }
 
     protected override void OnStart()

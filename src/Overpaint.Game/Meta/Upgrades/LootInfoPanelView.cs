@@ -108,7 +108,8 @@ public sealed class LootInfoPanelView : Component
 
     public void Upgrade()
     {
-        if (_lootSO == null || _shopCard == null || !Wallet.HasEnoughMoney(_price))
+        // Money is taken before the level is given, so a weapon that cannot go up must not be charged.
+        if (_lootSO == null || _shopCard == null || !_lootSO.IsCanUpgrade || !Wallet.HasEnoughMoney(_price))
             return;
         Wallet.GetMoney(_price);
         _lootSO.Upgrade();

@@ -149,7 +149,7 @@ public sealed class TeamBrawlScenario : Scenario
             else if (NearRival())
                 pilot.FireAt(pilot.Position + pilot.SteerToward(Vector3.Zero) * 11);
             else
-                pilot.FightOnce(match.Leader(rivalOf: pilot.Player.Team));
+                pilot.FightOnce(team: match.Leader(rivalOf: pilot.Player.Team));
         }
         pilot.LetGo();
         driver.Stepped -= Clock;

@@ -37,7 +37,7 @@ public sealed class TutorialScenario : Scenario
     public override IReadOnlyList<Act> Acts =>
         [new("first start", Straight, FreshData: true), new("wandering", Wandering, FreshData: true)];
 
-    private static void Straight(Driver driver)
+    internal static void Straight(Driver driver)
     {
         var (pilot, start) = Enter(driver);
         driver.Run(1);

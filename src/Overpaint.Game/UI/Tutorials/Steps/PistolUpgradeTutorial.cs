@@ -47,10 +47,7 @@ public sealed class PistolUpgradeTutorial : TutorialBase
             return;
         }
         NextTutorial(GunShopButtonOpen.Node.Parent!, TutorialView.HightLightCanvasSocket.Right * 0.4f);
-        _pistolSocket = _pistolToUpgrade?.Node.Parent;
         Steps.OneShot.On(GunShopButtonOpen, ShopButtonSubscribe);
-        if (_pistolToUpgrade is not null)
-            Steps.OneShot.On(_pistolToUpgrade, PistolUpgrade);
         Steps.OneShot.On(UpgradeButton, UpgradeInInfoPanel);
         Steps.OneShot.On(GunInfoButtonClose, CloseInInfoPanel);
         Steps.OneShot.On(GunShopButtonClose, ShopButtonCloseSubscribe);
@@ -79,8 +76,14 @@ public sealed class PistolUpgradeTutorial : TutorialBase
         Analitycs.TutorialEvent("4_shop_open");
         OnTutorialPanelClose();
         CardGrid.SelectCardByWeaponType(WeaponType.Pistol);
+
+        // The gun cards are made when the shop first opens, so the pistol's button is known only from now on.
         if (_pistolToUpgrade is not null)
+        {
+            _pistolSocket = _pistolToUpgrade.Node.Parent;
+            Steps.OneShot.On(_pistolToUpgrade, PistolUpgrade);
             StartRoutine(NextTutorialWithoutSockedDelay(_pistolToUpgrade.Node, HandOffset));
+        }
         if (Wallet.MoneyAmount < PistolMoney)
             Wallet.AddMoney(PistolMoney - Wallet.MoneyAmount);
     }
