@@ -22,8 +22,14 @@ uniform float _Width = 1.0;
 uniform float _DashLength;
 
 const vec3 Ink = vec3(0.106, 0.094, 0.22);
+#if defined(CIRCLE)
+// A blast circle lies far off under a busy floor, so its rim is bold.
+const float InkWidth = 0.16;
+const float RimWidth = 0.5;
+#else
 const float InkWidth = 0.09;
 const float RimWidth = 0.24;
+#endif
 const float Soft = 0.07;
 
 // How far inside the shape this pixel is, in world units.

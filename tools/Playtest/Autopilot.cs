@@ -8,6 +8,7 @@ using Overpaint.Game.Characters.Targeting;
 using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Weapons;
 using Overpaint.Game.Weapons.Launchers;
+using Overpaint.Game.Weapons.Rollers;
 
 namespace Playtest;
 
@@ -20,6 +21,7 @@ public sealed class Autopilot(Driver driver)
     private const float FightRange = 22;
     private const float KeepAway = 11;
     private const float ChargeTime = 0.6f;
+    private const float RepressTime = 0.1f;
 
     /// <summary>The sine of 22.5 degrees: eight directions, evenly shared.</summary>
     private const float KeyThreshold = 0.383f;
@@ -33,6 +35,12 @@ public sealed class Autopilot(Driver driver)
 
     public Player Player { get; } = driver.Find<Player>();
     public Vector3 Position => Player.Node.Position;
+
+    /// <summary>How near a target may come before the player backs away from it; none by default.</summary>
+    public float HoldOff { get; set; }
+
+    /// <summary>Where the pointer was last put, in window pixels.</summary>
+    public Vector2 Pointer => _pointer;
 
     /// <summary>Whether the player stands in the arena and answers to the controls.</summary>
     public bool IsPlaying => Player.IsAlive && Player.PlayerMover.PlayerInputData.Node.IsActive;
@@ -92,7 +100,15 @@ public sealed class Autopilot(Driver driver)
         var heldFor = Time.Now - _pressedAt;
         var isCharged = Player.Weapon is ChargedWeapon && Player.WeaponRecharge.IsRecharged && heldFor > ChargeTime;
         var isLost = heldFor > ChargeTime && !Player.PlayerMover.PlayerInputData.IsRotate;
-        Fire(!isCharged && !isLost);
+
+        // A held gun that comes back from a dive or a respawn waits for a fresh press, as a thumb would give it.
+        var weapon = Player.Weapon;
+        var isIdle =
+            weapon is not (ChargedWeapon or PaintRoller)
+            && weapon.IsActivated
+            && !weapon.IsShooting
+            && heldFor > RepressTime;
+        Fire(!isCharged && !isLost && !isIdle);
     }
 
     /// <summary>The right button: a tap on the aim stick.</summary>
@@ -127,13 +143,16 @@ public sealed class Autopilot(Driver driver)
     public bool Shoot(ITargetable target, Func<bool> until, float seconds = 20, float range = KeepAway) =>
         Play(until, seconds, () => Engage(target, range));
 
-    /// <summary>Hunts enemies, through deaths and respawns, until the condition holds. False if time ran out.</summary>
-    public bool Fight(Func<bool> until, float seconds)
+    /// <summary>
+    /// Hunts enemies, through deaths and respawns, until the condition holds, firing from about
+    /// <paramref name="range"/> away. False if time ran out.
+    /// </summary>
+    public bool Fight(Func<bool> until, float seconds, float range = KeepAway)
     {
         for (var end = Time.Now + seconds; !until() && Time.Now < end; driver.Step())
         {
             if (IsPlaying)
-                FightOnce();
+                FightOnce(range);
             else
                 LetGo();
         }
@@ -142,28 +161,36 @@ public sealed class Autopilot(Driver driver)
     }
 
     /// <summary>Sets the hands for one step of fighting: at the nearest enemy, painting the way there.</summary>
-    public void FightOnce()
+    /// <param name="team">Only this team's characters, when given and any of them is in the arena.</param>
+    public void FightOnce(float range = KeepAway, Team? team = null)
     {
-        if (NearestEnemy() is not { } enemy)
+        if ((team is { } only ? NearestEnemy(only) ?? NearestEnemy() : NearestEnemy()) is not { } enemy)
         {
             LetGo();
             return;
         }
 
-        var isClose = DistanceTo(enemy.GetTargetPosition()) < FightRange && CanSee(enemy);
+        var isClose = DistanceTo(enemy.GetTargetPosition()) < MathF.Max(FightRange, range + 4) && CanSee(enemy);
         Swim(!isClose && Player.CharacterHealt.IsInjured);
         if (isClose)
-            Engage(enemy, KeepAway);
+            Engage(enemy, range);
         else
             FireAt(Position + SteerToward(enemy.GetTargetPosition()) * KeepAway);
     }
 
-    public Character? NearestEnemy() =>
+    public Character? NearestEnemy(Team? team = null) =>
         driver
             .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
             .Node.Children.Select(node => node.Get<Character>())
-            .Where(character => character is { IsAlive: true } && character.Team != Player.Team)
+            .Where(character =>
+                character is { IsAlive: true }
+                && character.Team != Player.Team
+                && (team is null || character.Team == team)
+            )
             .MinBy(character => DistanceTo(character!.GetTargetPosition()));
+
+    public bool NearestEnemyWithin(float distance) =>
+        NearestEnemy() is { } enemy && DistanceTo(enemy.GetTargetPosition()) < distance;
 
     public float NearestTeammateDistance() =>
         driver
@@ -182,6 +209,8 @@ public sealed class Autopilot(Driver driver)
         var isBlocked = target is Character && !CanSee(target);
         if (DistanceTo(point) > range || isBlocked)
             SteerToward(point);
+        else if (DistanceTo(point) < HoldOff)
+            Steer((Position - point).IgnoreY().Normalized);
         else
             Steer(Vector3.Zero);
         FireAt(point);

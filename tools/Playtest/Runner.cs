@@ -17,6 +17,9 @@ public static class Runner
 {
     public static Outcome Play(Scenario scenario, Options options)
     {
+        if (scenario.ActsSideBySide)
+            return PlaySideBySide(scenario, options);
+
         var scratch = Directory.CreateTempSubdirectory("overpaint-playtest-");
         try
         {
@@ -36,6 +39,50 @@ public static class Runner
                     return process.ExitCode == (int)Outcome.NoGraphics ? Outcome.NoGraphics : Outcome.Failed;
             }
             return Outcome.Passed;
+        }
+        finally
+        {
+            scratch.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Starts every act at once, a few processes at a time, and fails if any act fails.</summary>
+    private static Outcome PlaySideBySide(Scenario scenario, Options options)
+    {
+        var scratch = Directory.CreateTempSubdirectory("overpaint-playtest-");
+        try
+        {
+            using var slots = new SemaphoreSlim(Math.Max(2, Environment.ProcessorCount / 2));
+            var acts = Enumerable
+                .Range(0, scenario.Acts.Count)
+                .Select(i =>
+                    Task.Run(async () =>
+                    {
+                        var data = Path.Combine(options.Data ?? scratch.FullName, $"act-{i + 1}");
+                        Directory.CreateDirectory(data);
+                        await slots.WaitAsync();
+                        try
+                        {
+                            // Acts at once would write their same-named pictures over each other.
+                            var shots = options.Shots is { } folder
+                                ? Path.Combine(folder, scenario.Acts[i].Name)
+                                : null;
+                            var act = options with { Data = data, Act = i, Shots = shots };
+                            using var process = Process.Start(CommandFor(act))!;
+                            await process.WaitForExitAsync();
+                            return process.ExitCode;
+                        }
+                        finally
+                        {
+                            slots.Release();
+                        }
+                    })
+                )
+                .ToArray();
+            var codes = Task.WhenAll(acts).GetAwaiter().GetResult();
+            if (codes.All(code => code == 0))
+                return Outcome.Passed;
+            return codes.Contains((int)Outcome.NoGraphics) ? Outcome.NoGraphics : Outcome.Failed;
         }
         finally
         {

@@ -28,9 +28,18 @@ public abstract class Scenario
     public abstract string Name { get; }
     public abstract IReadOnlyList<Act> Acts { get; }
 
+    /// <summary>
+    /// Whether its acts may play at the same time, each in its own process: true only when every act but the first
+    /// begins in fresh data and none waits on another.
+    /// </summary>
+    public virtual bool ActsSideBySide => false;
+
     /// <summary>Whether it needs OpenGL even when no screenshots are asked for.</summary>
     public virtual bool NeedsGraphics => false;
 
     /// <summary>Whether it plays in a real window on the desktop, in real time, even without <c>--window</c>.</summary>
     public virtual bool NeedsWindow => false;
+
+    /// <summary>Whether it checks how fast the game runs, and so must play while nothing else does.</summary>
+    public virtual bool TimesItself => false;
 }

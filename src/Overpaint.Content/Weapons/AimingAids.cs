@@ -21,7 +21,7 @@ internal static class AimingAids
     private const float Lift = 0.12f;
 
     private static readonly Color Ready = Color.White;
-    private static readonly Color Reloading = Color.Hex("#FF4D5E").WithAlpha(0.55f);
+    private static readonly Color Reloading = Color.Hex("#FF4D5E").WithAlpha(0.8f);
 
     public static WeaponAim Build(Node node) =>
         node.Add(

@@ -63,11 +63,8 @@ internal sealed class GlTarget : IDisposable
         return _isResolved = true;
     }
 
-    public void CopyTo(uint framebuffer)
-    {
-        Resolve();
-        Copy(ReadBuffer, framebuffer);
-    }
+    /// <summary>Copies the picture into a framebuffer of the same size, resolving straight into it when there are samples.</summary>
+    public void CopyTo(uint framebuffer) => Copy(_isResolved ? ReadBuffer : DrawBuffer, framebuffer);
 
     public void Dispose()
     {

@@ -8,6 +8,9 @@ internal sealed class CameraPass(RenderSystem system)
     /// <summary>Shader time starts again after this many seconds, before a float loses its fine steps.</summary>
     private const float TimePeriod = 3600;
 
+    /// <summary>How far down the light a caster's shadow is looked for: from the tallest tower to the water.</summary>
+    private const float ShadowReach = 40;
+
     /// <summary>From over the camera's left shoulder, so that whatever faces it is lit.</summary>
     private static readonly Vector3 PortraitLight = Vector3.Normalize(new Vector3(0.4f, -0.55f, 0.7f));
 
@@ -44,7 +47,7 @@ internal sealed class CameraPass(RenderSystem system)
             DrawShadows(camera, light, distance, renderers);
         Globals.SetKeyword(ShadowsKeyword, shadows);
 
-        Gather(camera, camera.WorldToClip, renderers, isShadowPass: false);
+        Gather(camera, camera.WorldToClip, renderers);
         system.Device.SetTarget(target);
         system.Device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
         _list.Flush(system, replacement);
@@ -56,7 +59,7 @@ internal sealed class CameraPass(RenderSystem system)
         ShareView(camera);
         ShareLight(Vector3.Transform(PortraitLight, camera.Node.Rotation), Sun.Daylight, new Atmosphere());
         Globals.SetKeyword(ShadowsKeyword, false);
-        Gather(camera, camera.WorldToClip, renderers, isShadowPass: false);
+        Gather(camera, camera.WorldToClip, renderers);
         system.Device.SetTarget(camera.Target);
         system.Device.Clear(Color.Clear);
         _list.Flush(system, null);
@@ -130,23 +133,33 @@ internal sealed class CameraPass(RenderSystem system)
         Globals.WorldToShadow =
             worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
         Globals.Set(ShadowTexel, texel);
-        Gather(camera, worldToClip, renderers, isShadowPass: true);
+        Globals.WorldToClip = worldToClip;
+        _list.Begin(camera, worldToClip, isShadowPass: true);
+
+        // The map's square holds far more than the camera sees. A caster counts only if the shadow that it throws
+        // down the light could reach the camera's view.
+        var seen = new Frustum(camera.WorldToClip);
+        var cast = light.Normalized * ShadowReach;
+        foreach (var renderer in renderers)
+        {
+            if (!renderer.CastsShadows || !_list.Sees(renderer.Node.Layer))
+                continue;
+            var bounds = renderer.Bounds;
+            if (_list.Sees(bounds) && seen.Touches(bounds.Include(new Bounds(bounds.Min + cast, bounds.Max + cast))))
+                renderer.Submit(_list);
+        }
         system.Device.SetTarget(map);
         system.Device.Clear(null);
         _list.Flush(system, null);
     }
 
-    private void Gather(Camera camera, in Matrix4x4 worldToClip, ReadOnlySpan<Renderer> renderers, bool isShadowPass)
+    private void Gather(Camera camera, in Matrix4x4 worldToClip, ReadOnlySpan<Renderer> renderers)
     {
         Globals.WorldToClip = worldToClip;
-        _list.Begin(camera, worldToClip, isShadowPass);
+        _list.Begin(camera, worldToClip, isShadowPass: false);
         foreach (var renderer in renderers)
         {
-            if (
-                (renderer.CastsShadows || !isShadowPass)
-                && _list.Sees(renderer.Node.Layer)
-                && _list.Sees(renderer.Bounds)
-            )
+            if (_list.Sees(renderer.Node.Layer) && _list.Sees(renderer.Bounds))
                 renderer.Submit(_list);
         }
     }

@@ -32,8 +32,11 @@ public static class Layers
     public const int LootStage = 17;
     public const int PresentStage = 18;
 
+    /// <summary>What bursts out of a loot box, drawn over the box and the walls flying off it.</summary>
+    public const int LootStageFront = 19;
+
     /// <summary>Everything that the match camera draws.</summary>
-    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage);
+    public static readonly LayerMask Arena = ~LayerMask.Of(UI, MenuStage, LootStage, PresentStage, LootStageFront);
 
     private static readonly string[] Names =
     [
@@ -56,6 +59,7 @@ public static class Layers
         nameof(MenuStage),
         nameof(LootStage),
         nameof(PresentStage),
+        nameof(LootStageFront),
     ];
 
     /// <summary>The layer's name, or an empty one for a layer that has none.</summary>

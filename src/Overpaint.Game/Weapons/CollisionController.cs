@@ -1,5 +1,6 @@
 using Overpaint.Engine.Physics;
 using Overpaint.Game.Characters;
+using Overpaint.Game.Paint;
 using Overpaint.Game.Weapons.Pistols;
 
 namespace Overpaint.Game.Weapons;
@@ -13,6 +14,19 @@ public static class CollisionController
     private const float PourRadius = 4;
     private const float FreshPaintDistanceSquared = 0.5f;
     private const float SplashLift = 0.2f;
+
+    /// <summary>
+    /// A hit that reached a character, tower, turret or box, with the damage it carried; a spared teammate takes 0.
+    /// For whoever keeps score of each character's own hits, since a target's health shows only the sum of all hits.
+    /// </summary>
+    public static event Action<Character, ITargetable, float>? Struck;
+
+    /// <summary>A weapon's stroke on a floor or wall, from one point to another (the same point for a round stamp).</summary>
+    public static event Action<Character, PaintableObject, Vector3, Vector3, float>? Painted;
+
+    /// <summary>Tells the scorekeepers of a stroke that a weapon has just painted.</summary>
+    public static void NotePaint(Character owner, PaintableObject surface, Vector3 from, Vector3 to, float radius) =>
+        Painted?.Invoke(owner, surface, from, to, radius);
 
     /// <summary>Whether a collider is on a floor, wall or prop, which each projectile paints in its own way.</summary>
     public static bool IsSurface(Collider other) =>
@@ -61,7 +75,10 @@ public static class CollisionController
             || isMoving
             || Vector3.DistanceSquared(previous, position) >= FreshPaintDistanceSquared
         )
+        {
             floor.DrawByPistol(shooter.GetTeam(), position, position, PourRadius);
+            NotePaint(shooter.GetOwner(), floor, position, position, PourRadius);
+        }
         else
             floor.DrawWave(position, previous, PourRadius);
 
@@ -76,6 +93,7 @@ public static class CollisionController
 
         var position = paintUnit.Position;
         wall.DrawByPistol(paintUnit.GetTeam(), position, position, PourRadius);
+        NotePaint(paintUnit.GetOwner(), wall, position, position, PourRadius);
         paintUnit.UnitCollided(wall.GetPointOnObject(position).AddY(SplashLift), null, removeOld: true);
     }
 
@@ -83,30 +101,50 @@ public static class CollisionController
     {
         var character = CacheController.GetCharacterHitCollider(other.Node)?.Character;
 
+        if (character is null)
+            return null;
+
         // Reading the damage weakens a sniper shot, so it is not read for a teammate.
-        if (character is not null && character.Team != bullet.GetTeam())
-            character.HitCharacterByCharacter(bullet.GetDamage(), bullet.GetOwner());
+        var damage = 0f;
+        if (character.Team != bullet.GetTeam())
+        {
+            damage = bullet.GetDamage();
+            character.HitCharacterByCharacter(damage, bullet.GetOwner());
+        }
+        Struck?.Invoke(bullet.GetOwner(), character, damage);
         return character;
     }
 
     private static ITargetable? BulletCollidedTower(IWeaponBullet bullet, Collider other)
     {
-        var tower = CacheController.GetTower(other.Node);
-        tower?.TowerHitted(bullet.GetTeam(), bullet.GetOwner(), bullet.GetDamage());
+        if (CacheController.GetTower(other.Node) is not { } tower)
+            return null;
+
+        var damage = bullet.GetDamage();
+        tower.TowerHitted(bullet.GetTeam(), bullet.GetOwner(), damage);
+        Struck?.Invoke(bullet.GetOwner(), tower, damage);
         return tower;
     }
 
     private static ITargetable? BulletCollidedTurret(IWeaponBullet bullet, Collider other)
     {
-        var turret = CacheController.GetTurret(other.Node);
-        turret?.TurretHitted(bullet.GetTeam(), bullet.GetOwner(), bullet.GetDamage());
+        if (CacheController.GetTurret(other.Node) is not { } turret)
+            return null;
+
+        var damage = bullet.GetDamage();
+        turret.TurretHitted(bullet.GetTeam(), bullet.GetOwner(), damage);
+        Struck?.Invoke(bullet.GetOwner(), turret, damage);
         return turret;
     }
 
     private static ITargetable? RbBoxCollided(IWeaponBullet bullet, Collider other)
     {
-        var box = CacheController.GetRBLootBox(other.Node);
-        box?.OnHitBox(bullet.GetDefaultDamage(), bullet.GetOwner());
+        if (CacheController.GetRBLootBox(other.Node) is not { } box)
+            return null;
+
+        var damage = bullet.GetDefaultDamage();
+        box.OnHitBox(damage, bullet.GetOwner());
+        Struck?.Invoke(bullet.GetOwner(), box, damage);
         return box;
     }
 }

@@ -16,7 +16,8 @@ public static class GunMaterials
     public static Material Drop(float radius, float tailSteps = 0) =>
         new Material("paint-drop").With("_Radius", radius).With("_TailSteps", tailSteps).WithOutline();
 
-    public static Material AimCircle(float meshRadius) => Aim().WithKeyword("CIRCLE").With("_MeshRadius", meshRadius);
+    public static Material AimCircle(float meshRadius) =>
+        Aim().WithKeyword("CIRCLE").With("_MeshRadius", meshRadius).With("_Wash", 0.34f);
 
     /// <summary><paramref name="spread"/> is how far each edge leans out for each unit forward.</summary>
     public static Material AimCone(float reach, float spread) =>

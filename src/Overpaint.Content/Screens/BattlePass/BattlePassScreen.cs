@@ -187,6 +187,7 @@ public static class BattlePassScreen
         cupText.Outline = 0;
         var endless = TileTemplate(endless: true).Instantiate<ItemView>(content.Node);
         endless.Rect.Dock(Anchor.Left, 40 + StepWidth * 85, BarY + 60);
+        Focus(panel, scroll, marker.Rect);
         var fill = new Template(
             "Fill",
             node =>
@@ -216,6 +217,30 @@ public static class BattlePassScreen
                 FillInstance = fill,
             }
         );
+    }
+
+    /// <summary>The go-to-my-cups button under the strip, with an arrow on the side where the marker is.</summary>
+    private static ContentFocus Focus(Picture panel, ScrollView scroll, UiRect marker)
+    {
+        var button = panel.Button("My cups button", Theme.Main).Dock(Anchor.Bottom, 0, 14).Sized(150, 52);
+        var face = button.Face();
+        face.Icon(Icons.Cup, 40).At(-30, 0);
+        face.Label("ME", 26, Theme.Ink).At(22, 1).Sized(60, 32).Outline = 0;
+        var arrow = button.Icon(Symbols.Left, 40, Theme.Main).Named("Arrow").At(-65, 0);
+        // On the panel, not the button: the button hides while the marker is in view.
+        var focus = panel.Node.Add(
+            new ContentFocus
+            {
+                ButtonImage = button.Rect,
+                ArrowImage = arrow.Rect,
+                ActualCupPanel = marker,
+                Content = scroll.Content,
+                ScrollRect = scroll,
+                ArrowAnimationSpeed = 6,
+            }
+        );
+        button.OnClick(focus.SetPadding);
+        return focus;
     }
 
     private static Template TileTemplate(bool endless) =>

@@ -82,9 +82,18 @@ public static class Widgets
         public Picture Dialog(string name, string title, float width, float height)
         {
             var panel = parent.Panel(name, Theme.LightPanel).Sized(width, height).Pops();
-            var plate = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6);
-            plate.Sized(MathF.Min(width - 130, 380), 72).Label(title, 34).Stretch(20, 6, 20, 10);
+            panel.TitlePlate(title, MathF.Min(width - 130, 380));
             return panel;
+        }
+
+        /// <summary>The plate that stands on a panel's top edge with its title; the label's sprite 0 may be an icon.</summary>
+        public Picture TitlePlate(string title, float width, Sprite? icon = null)
+        {
+            var plate = parent.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6).Sized(width, 72);
+            var label = plate.Label(icon == null ? title : "<sprite=0> " + title, 34).Stretch(20, 6, 20, 10);
+            if (icon != null)
+                label.Inline(icon);
+            return plate;
         }
 
         /// <summary>The look of a box slot with nothing in it: a faint ring round a plus, over "EMPTY".</summary>

@@ -11,6 +11,7 @@ public static class BoxArt
     public static readonly Sprite ClothBox = Box("Cloth box", Theme.Rare, Palette.Lime);
     public static readonly Sprite ShortBox = Box("Short box", Palette.Lime, Theme.Main);
     public static readonly Sprite GunBoxOff = Box("Gun box, no slot", Theme.Off, Color.Hex("#B9C2D6"));
+    public static readonly Sprite ClothBoxOff = Box("Cloth box, all won", Theme.Off, Color.Hex("#B9C2D6"));
 
     private static Sprite Box(string name, Color body, Color trim) =>
         Pen.Icon(

@@ -4,6 +4,7 @@ using Overpaint.Content.Screens.Tutorials;
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Meta.Draws;
+using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Money;
@@ -28,6 +29,12 @@ public static class LootBoxesSetup
 
         var opening = OpeningScreen.Build(stage, guns, cloth, wallet, [menu.Node], slotsRow);
         var slots = SlotsScreen.Build(root, menu, opening.Boxes);
+        var clothParts = guns.Node.Require<NotRepeatableItemContainer>().GetClothLootbox as MultiplyLootSO;
+        ClothButtonFace.Build(
+            Require(menu.Node, "Skin box"),
+            clothParts ?? throw new InvalidOperationException("The cloth-box parts must be counted by the card."),
+            opening.Boxes
+        );
         var play = Require(menu.Node, "Play").Require<Button>();
         var heroWay = BattlePassScreen.Build(
             root,
@@ -46,6 +53,7 @@ public static class LootBoxesSetup
             dispenser.OnLoseIt(result.SwitchToDefaultRewardField);
             dispenser.OnOpenedNow(result.ShowDefaultRewardField);
         }
+        NoConnection(stage, slots.Time.Node);
         TutorialChain.Build(root, menu, slots, heroWay, wallet);
         return new Parts(opening, slots, heroWay);
     }
@@ -98,6 +106,25 @@ public static class LootBoxesSetup
                 LooseItButton = lose,
             }
         );
+    }
+
+    /// <summary>
+    /// A banner over the menu while the game is off line: box timers wait for the server's time. Its observer lives
+    /// beside the clock, so it hears the change even while the banner is hidden.
+    /// </summary>
+    private static NoConnectionPopUp NoConnection(Node stage, Node clock)
+    {
+        var canvas = stage.Screen("No connection", Orders.Dialog);
+        var banner = canvas.Panel("Banner", Theme.Leave).Dock(Anchor.Top, 0, -92).Sized(330, 58);
+        banner.Icon(Symbols.Offline, 40).At(Anchor.Left, 34, 0);
+        banner.Label("NO CONNECTION", 26).Stretch(62, 4, 14, 4);
+        banner.Node.Add(new Game.UI.Decor.UIScaleWave { Speed = 1.2f, Amplitude = 0.03f });
+        var observer = clock.Child("Connection observer").Add(new GameTimeObserver());
+        var popUp = clock.Add(new NoConnectionPopUp { ConnectionObserver = observer, Canvas = canvas });
+        observer.OnInternetDisable = popUp.OnIntenetDisable;
+        observer.OnInternetEnable = _ => popUp.OnInternetEnable();
+        canvas.Node.SetActive(false);
+        return popUp;
     }
 
     private static Node Require(Node from, string path)

@@ -1,7 +1,10 @@
+using Overpaint.Content.Models.Guns;
+using Overpaint.Content.Models.Outfits;
 using Overpaint.Content.Screens.Kit;
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.Animation;
 using Overpaint.Engine.UI;
+using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Opening;
@@ -15,7 +18,8 @@ namespace Overpaint.Content.Screens.LootBoxes;
 /// </summary>
 public static class OpeningScreen
 {
-    private const float BoxSize = 260;
+    private const int FogStart = 17;
+    private const int FogEnd = 50;
 
     public sealed record Parts(BoxContainer Boxes, CardShooter Cards, RouletteScreen.Parts Roulette, Canvas Screen);
 
@@ -28,34 +32,65 @@ public static class OpeningScreen
         Node boxButtons
     )
     {
+        var world = BoxStage.Build(stage);
         var screen = stage.Screen("Opening", Orders.Rewards);
-        var back = screen.Picture(null, Theme.Ink.WithAlpha(0.92f)).Named("Backdrop").Stretch();
-        // The light behind the box takes the thump of its landing.
-        var shaken = screen.Box("Shaken").Stretch();
-        var glow = shaken.Icon(Decor.Glow, 900, Theme.Rare.WithAlpha(0.45f)).At(0, 40);
-        var rays = shaken.Icon(Decor.Rays, 760, Theme.Main.WithAlpha(0.25f)).At(0, 40);
-        rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 12 });
+        var upperLight = screen.Icon(Decor.Glow, 1100, Theme.Common.WithAlpha(0.3f)).At(Anchor.Top, 0, 80);
         var cards = Reveal(screen);
 
-        var gunBox = Box(screen, "Gun box", BoxArt.GunBox, Theme.Common);
-        var clothBox = Box(screen, "Cloth box", BoxArt.ClothBox, Theme.Rare);
-        var gun = gunBox.Add(
+        var gunCrate = BoxStage.Box(
+            world,
+            "Gun box",
+            Palette.Blue,
+            Palette.MainButton,
+            Palette.Pink,
+            GunModels.Of(WeaponType.Bazooka).Body,
+            0.7f
+        );
+        var clothCrate = BoxStage.Box(
+            world,
+            "Cloth box",
+            Palette.Violet,
+            Palette.Lime,
+            Palette.Lemon,
+            Wardrobe.Hats.First(hat => hat.Name == "Crown").Mesh,
+            1.6f
+        );
+        var gun = gunCrate.Node.Add(
             new GunLootbox
             {
                 NotRepeatableItemContainer = guns.Node.Require<NotRepeatableItemContainer>(),
                 LootContainer = guns,
             }
         );
-        var clothDraw = clothBox.Add(
+        var clothDraw = clothCrate.Node.Add(
             new SkinLootbox
             {
                 NotRepeatableItemContainer = cloth.Node.Require<NotRepeatableItemContainer>(),
                 LootContainer = cloth,
             }
         );
+        var light = stage.Add(
+            new LightSettings
+            {
+                LootboxSceneCamera = world.Camera,
+                LootboxSceneUICamera = world.FrontCamera,
+                UpperLightMeshRenderer = upperLight,
+                NormalDirectionLight =
+                    stage.Parent?.FindChild("Sun")
+                    ?? throw new InvalidOperationException("The box stage needs the sun."),
+                BoxDirectionLight = world.Light,
+                BoxSceneAmbientColor = new Color(0.6f, 0.58f, 0.86f, 1),
+                WeaponLightColor = Colours(world, gunCrate, Color.Hex("#1C2466"), Theme.Common, Palette.MainButton),
+                ClothLightColor = Colours(world, clothCrate, Color.Hex("#35175F"), Theme.Rare, Palette.Lime),
+                StartFogDistance = FogStart,
+                EndFogDistance = FogEnd,
+            }
+        );
         var boxes = screen.Node.Add(
             new BoxContainer
             {
+                CameraView = stage.Add(new CameraView { Camera = world.Camera }),
+                LightSettings = light,
                 Wallet = wallet,
                 MainManuPanels = menuPanels,
                 LootStage = screen.Node,
@@ -63,83 +98,103 @@ public static class OpeningScreen
                 LootBoxes = [gun, clothDraw],
             }
         );
+        if (stage.Scene.Find<CamerasController>() is { } cameras)
+            cameras.LootCamera = world.Camera;
         var roulette = RouletteScreen.Build(stage, boxes, cloth);
-        Animate(gunBox, cards, null);
-        Animate(clothBox, cards, roulette);
-        _ = (back, glow);
+        Animate(gunCrate, world, cards, null);
+        Animate(clothCrate, world, cards, roulette);
+        gunCrate.Node.SetActive(false);
+        clothCrate.Node.SetActive(false);
         screen.Node.SetActive(false);
         return new Parts(boxes, cards, roulette, screen);
     }
 
-    private static Node Box(Canvas screen, string name, Sprite sprite, Color colour)
-    {
-        var holder = screen.Box(name).At(0, 30).Sized(BoxSize, BoxSize);
-        var body = holder.Box("Body").Stretch();
-        body.Icon(Decor.Glow, BoxSize * 1.5f, colour.WithAlpha(0.5f));
-        body.Icon(sprite, BoxSize);
-        var pieces = holder.Box("Pieces").Stretch();
-        for (var i = 0; i < 6; i++)
-            pieces.Icon(Decor.EdgedSplat, 90, i % 2 == 0 ? colour : Theme.Main).At(0, 0).Hidden();
-        var sparkles = holder.Box("Sparkles").Stretch();
-        for (var i = 0; i < 10; i++)
-            sparkles.Icon(Decor.Sparkle, 44, Palette.Lemon).Scaled(0);
-        sparkles.With(
-            new Game.UI.Decor.StarParticle
-            {
-                MinRadiusSpawn = 120,
-                MaxRadiusSpawn = 260,
-                Speed = 1.4f,
-            }
+    /// <summary>The stage in one box's colours: the sky behind, the glow above, the podium's rim and the light pool.</summary>
+    private static LightSettingColors Colours(
+        BoxStage.Parts world,
+        BoxStage.Crate crate,
+        Color sky,
+        Color glow,
+        Color rim
+    ) =>
+        new(
+            sky,
+            glow.WithAlpha(0.35f),
+            [
+                new GroupColor(rim, [world.Podium[2]]),
+                new GroupColor(glow.WithAlpha(0.5f), [world.Backdrop[0]]),
+                new GroupColor(rim.WithAlpha(0.3f), [world.Backdrop[1]]),
+            ]
         );
-        holder.Node.SetActive(false);
-        return holder.Node;
-    }
 
-    private static void Animate(Node box, CardShooter cards, RouletteScreen.Parts? roulette)
+    /// <summary>
+    /// The box's "Open": it drops onto the podium, squashes, sends up smoke, strains and swells while it wobbles,
+    /// and bursts. The walls fly off, paint splashes out, and the cards or the roulette follow.
+    /// </summary>
+    private static void Animate(
+        BoxStage.Crate crate,
+        BoxStage.Parts world,
+        CardShooter cards,
+        RouletteScreen.Parts? roulette
+    )
     {
-        var pieces = box.FindChild("Pieces")!.Children;
-        var directions = new (Node, Vector3)[pieces.Count];
-        for (var i = 0; i < pieces.Count; i++)
-        {
-            var angle = i * MathF.Tau / pieces.Count + 0.4f;
-            directions[i] = (pieces[i], new Vector3(MathF.Cos(angle), MathF.Sin(angle), 0) * 60);
-        }
         LootBoxAnimator animator = null!;
         var open = new Clip(LootBoxAnimator.Open)
-            .MoveY("Body", new(0, 700), new(0.35f, -20, Pace.Linear), new(0.45f, 12), new(0.55f, 0))
-            .ScaleY("Body", new(0.3f, 1), new(0.38f, 0.72f), new(0.5f, 1.12f), new(0.6f, 1))
-            .ScaleX("Body", new(0.3f, 1), new(0.38f, 1.25f), new(0.5f, 0.92f), new(0.6f, 1))
-            .TurnZ("Body", new(0.6f, 0), new(0.7f, -8), new(0.8f, 8), new(0.9f, -10), new(1.0f, 10), new(1.1f, 0))
-            .Scale("Body", new(1.1f, 1), new(1.25f, 1.35f), new(1.32f, 0))
+            .MoveY("Box", (0, 9), (0.35f, 0, Pace.Linear), (0.42f, 0.25f), (0.5f, 0))
+            .ScaleY(
+                "Box",
+                (0.33f, 1.12f),
+                (0.37f, 0.68f),
+                (0.5f, 1.1f),
+                (0.6f, 1),
+                (1.1f, 1.06f),
+                (1.2f, 0.9f),
+                (1.28f, 1.1f)
+            )
+            .ScaleX(
+                "Box",
+                (0.33f, 0.92f),
+                (0.37f, 1.28f),
+                (0.5f, 0.94f),
+                (0.6f, 1),
+                (1.1f, 1.06f),
+                (1.2f, 1.08f),
+                (1.28f, 1.1f)
+            )
+            .ScaleZ(
+                "Box",
+                (0.33f, 0.92f),
+                (0.37f, 1.28f),
+                (0.5f, 0.94f),
+                (0.6f, 1),
+                (1.1f, 1.06f),
+                (1.2f, 1.08f),
+                (1.28f, 1.1f)
+            )
+            .TurnZ("Box", (0.62f, 0), (0.72f, -5), (0.82f, 5), (0.92f, -7), (1.02f, 7), (1.12f, -8), (1.2f, 0))
+            .TurnY("Box", (0, -25), (0.35f, 0), (0.62f, 0), (0.8f, 8), (1.0f, -8), (1.2f, 0))
+            .Float(value => crate.Shape.Terraform = value, (0, 0), (0.62f, 0), (1.1f, 0.55f), (1.2f, 0.35f), (1.28f, 1))
             .Event(0.36f, () => animator.LootBoxFall())
+            .Event(0.4f, crate.Shape.StartExtend)
             .Event(
                 1.28f,
                 () =>
                 {
-                    foreach (var (piece, _) in directions)
-                        piece.SetActive(true);
+                    crate.Sparks.Play();
                     animator.Explode();
                 }
             );
-        var shake = new Clip(LootBoxAnimator.CameraShake).MoveX(
-            "",
-            new(0, 0),
-            new(0.05f, 14),
-            new(0.1f, -12),
-            new(0.15f, 8),
-            new(0.2f, -4),
-            new(0.25f, 0)
-        );
-        var player = box.Add(new ClipPlayer(open));
-        var shaker = box.Parent!.FindChild("Shaken")!;
-        animator = box.Add(
+        var player = crate.Node.Add(new ClipPlayer(open));
+        animator = crate.Node.Add(
             new LootBoxAnimator
             {
                 ShootCard = cards,
                 SpinInitializer = roulette?.Initializer,
-                CameraAnimation = shaker.Get<ClipPlayer>() ?? shaker.Add(new ClipPlayer(shake)),
-                ExtendBoxes = directions,
-                ItemsToHide = [box.FindChild("Body")!],
+                CameraAnimation = world.CameraShake,
+                Smoke = crate.Smoke,
+                FrameMeshAnimator = crate.Burst,
+                ExtendBoxes = crate.Walls,
+                ItemsToHide = crate.ItemsToHide,
                 Animator = player,
             }
         );
@@ -148,16 +203,6 @@ public static class OpeningScreen
     private static CardShooter Reveal(Canvas screen)
     {
         var area = screen.Box("Cards").Stretch();
-        // Each card's face lands with a small knock of the whole reveal.
-        var littleShake = new Clip(UICardAnimationEvent.LittleShake).MoveX(
-            "",
-            new(0, 0),
-            new(0.04f, 6),
-            new(0.08f, -5),
-            new(0.12f, 3),
-            new(0.16f, 0)
-        );
-        area.Node.Add(new UICardAnimationEvent { CameraAnimation = area.Node.Add(new ClipPlayer(littleShake)) });
         var backPanel = area.Picture(null, Theme.Panel.WithAlpha(0.85f)).Named("Card backdrop").Stretch();
         var skull = area.Icon(Icons.GoldSkull, 120).At(Anchor.Top, 0, -70);
         var shine = area.Icon(Decor.Rays, 900, Theme.Main).At(0, 0);
@@ -166,6 +211,11 @@ public static class OpeningScreen
         for (var i = 0; i < 3; i++)
             sockets[i] = area.Box($"Socket {i + 1}").At((i - 1) * 330, -10).Sized(10, 10).Node;
         var one = area.Box("One socket").At(0, -10).Sized(10, 10).Node;
+        // Each card's face lands with a small knock of the cards, while the backdrop holds still.
+        var littleShake = new Clip(UICardAnimationEvent.LittleShake);
+        foreach (var socket in (Node[])[.. sockets, one])
+            littleShake.MoveX(socket.Name, new(0, 0), new(0.04f, 6), new(0.08f, -5), new(0.12f, 3), new(0.16f, 0));
+        area.Node.Add(new UICardAnimationEvent { CameraAnimation = area.Node.Add(new ClipPlayer(littleShake)) });
         var start = area.Box("From the box").At(0, 30).Sized(10, 10).Node;
         var accept = area.Button("Accept", "COLLECT", Theme.Main).Dock(Anchor.Bottom, 0, 24).Hidden();
         var tap = backPanel.Node.Add(new Button { Animates = false });

@@ -136,17 +136,9 @@ public static class MenuHud
         return button;
     }
 
-    private static UiRect ClothCard(Widget screen)
-    {
-        var card = screen.Panel("Skin box", Theme.Panel).Dock(Anchor.BottomLeft, 22, 22).Sized(168, 110);
-        card.Icon(Icons.Shirt, 58).At(Anchor.Top, 0, -36);
-        var bar = card.Bar("Parts", Theme.Rare, out var filling).At(Anchor.Bottom, 0, 26).Sized(140, 28);
-        filling.FillFrom = FillFrom.Left;
-        filling.Fill = 0;
-        // The cloth-box button writes its "held/needed" count here.
-        bar.Label("", 20).Named("Parts count").Stretch(4, 1, 4, 1);
-        return card.Rect;
-    }
+    /// <summary>The cloth-box button's panel; the boxes dress it with their parts count and bar.</summary>
+    private static UiRect ClothCard(Widget screen) =>
+        screen.Panel("Skin box", Theme.Panel).Dock(Anchor.BottomLeft, 22, 22).Sized(168, 110).Rect;
 
     private static UiRect BoxSlots(Widget screen)
     {

@@ -28,9 +28,9 @@ public static class SettingsScreen
 
     private static SettingsMenu Menu(Canvas screen)
     {
-        var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(620, 500);
-        var title = panel.Picture(Plates.Panel(Theme.Plain)).Named("Title").At(Anchor.Top, 0, -6).Sized(340, 72);
-        title.Label("SETTINGS", 34).Stretch(20, 6, 20, 10);
+        // Low enough that its title, standing proud, keeps clear of the top of a 21:9 window.
+        var panel = screen.Panel("Settings panel", Theme.LightPanel).Sized(620, 480);
+        var title = panel.TitlePlate("SETTINGS", 340);
         title.Icon(Icons.Gear, 60).At(Anchor.Left, -10, 6).With(new UIRotator { RotateSpeed = 30 });
 
         var nameRow = Row(panel, "NAME", 0);
@@ -76,7 +76,7 @@ public static class SettingsScreen
 
     private static UiRect Row(Picture panel, string caption, int index)
     {
-        var row = panel.Box(caption).Dock(Anchor.Top, 0, -96 - index * 76).Sized(566, 66);
+        var row = panel.Box(caption).Dock(Anchor.Top, 0, -90 - index * 72).Sized(566, 66);
         row.Picture(Plates.Rounded, Theme.Ink.WithAlpha(0.22f)).Stretch();
         row.Label(caption, 24, Theme.SoftText).Dock(Anchor.Left, 16, 0).Sized(140, 30).Aligned(TextAlign.Left);
         return row;

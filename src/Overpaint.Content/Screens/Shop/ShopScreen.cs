@@ -87,6 +87,7 @@ public static class ShopScreen
                 }
             );
 
+        Purchases(panel);
         var controller = screen.Node.Add(
             new ShopController
             {
@@ -104,6 +105,18 @@ public static class ShopScreen
             .. hats.Node.GetAllBelow<ShopSlot>(),
         ];
         return new Parts(controller, tabs, mover, close, money, cards, clothSlots);
+    }
+
+    /// <summary>
+    /// The three ways to buy a cosmetic, with money, ads or wins. Cosmetics unlock through loot, so none of them is
+    /// handed an item; they wait, hidden, for a slot that sells one.
+    /// </summary>
+    private static void Purchases(Widget panel)
+    {
+        var tags = panel.Box("Purchases").Hidden();
+        tags.Node.Add(new MoneySlotPurchase { PriceText = tags.Label("", 24).Inline(Icons.Coin) });
+        tags.Node.Add(new RewardSlotPurchase { RewardCountText = tags.Label("", 24) });
+        tags.Node.Add(new WinSlotPurchase { WinsText = tags.Label("", 24) });
     }
 
     private static SlotsField Cosmetics(ScrollView view, string name, LootSO[] loots, out ClothItems items)

@@ -25,6 +25,9 @@ public static class TutorialChain
 {
     public const string HandClip = "Point";
 
+    /// <summary>Where the fingertip is from the hand's point, in canvas units.</summary>
+    public static readonly Vector2 FingerTip = new(22, 26);
+
     public static TutorialManager Build(
         Node root,
         Canvas menu,
@@ -40,7 +43,10 @@ public static class TutorialChain
         panel.Node.SetActive(false);
         var socket = screen.Box("Highlight socket").Stretch();
         var hand = screen.Box("Hand").Sized(96, 96);
-        var finger = hand.Icon(Symbols.Finger, 96).Named("Finger").Pivoted(Anchor.TopLeft);
+        // The fingertip sits up and to the right of the hand's point, so that the lessons' offsets, which drop the
+        // hand below and left of a button, leave the tip on the button.
+        var finger = hand.Icon(Symbols.Finger, 96).Named("Finger").At(FingerTip.X, FingerTip.Y).Turned(-28);
+        finger.Rect.Pivot = new Vector2(0.4f, 0.92f);
         hand.Node.SetActive(false);
         var press = hand.Node.Add(
             new HandAnimationEvent

@@ -21,6 +21,9 @@ internal sealed class FloorCell
 
     public bool IsWalkable { get; set; } = true;
 
+    /// <summary>Something stands in it between knee and head. Set from several threads at once, and only ever to true.</summary>
+    public bool IsBlocked { get; set; }
+
     /// <summary>The nearest cell on the edge of the floor.</summary>
     public FloorCell? Edge { get; set; }
 

@@ -23,9 +23,11 @@ internal sealed class FloorGrid
             else if (piece.Kind == ConvexKind.Box)
                 AddTop(piece);
         }
-        foreach (var piece in pieces)
-            Block(piece);
-        Cells.RemoveAll(cell => !cell.IsWalkable);
+
+        // Each piece tests the cells around it on its own; a cell only ever learns that it is blocked, so the pieces
+        // may take turns in any order, and on every core.
+        Parallel.For(0, pieces.Length, i => Block(pieces[i]));
+        Keep(cell => !cell.IsBlocked);
     }
 
     public List<FloorCell> Cells { get; } = [];
@@ -210,11 +212,12 @@ internal sealed class FloorGrid
         for (var cell = Column(x, z); cell is not null; cell = cell.Next)
         {
             var (knee, head) = (cell.Height + _agent.StepHeight, cell.Height + _agent.AgentHeight);
-            if (!cell.IsWalkable || piece.Max.Y <= knee || piece.Min.Y >= head)
+            if (cell.IsBlocked || piece.Max.Y <= knee || piece.Min.Y >= head)
                 continue;
             var foot = CentreOf(cell);
             var body = Convex.Capsule(foot with { Y = knee + radius }, foot with { Y = head - radius }, radius);
-            cell.IsWalkable = Proximity.Gap(body, piece, out _) > 0;
+            if (Proximity.Gap(body, piece, out _) <= 0)
+                cell.IsBlocked = true;
         }
     }
 }

@@ -4,6 +4,7 @@ using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.Opening.Reveal;
 using Overpaint.Game.Meta.Opening.Roulette;
+using Overpaint.Game.Meta.Opening.Stage;
 
 namespace Overpaint.Game.Meta.Opening;
 
@@ -15,6 +16,7 @@ public sealed class LootBoxAnimator : Component
     public const string Open = "Open";
     public const string CameraShake = "CameraShake";
     private const float CardDelay = 0.12f;
+    private const float WallSpeed = 15;
 
     private Vector3[] _extendBoxesStartPositions = [];
     private bool _wallMove;
@@ -24,9 +26,10 @@ public sealed class LootBoxAnimator : Component
     public SpinInitializer? SpinInitializer { get; init; }
     public required ClipPlayer CameraAnimation { get; init; }
     public ParticleEmitter? Smoke { get; init; }
+    public FrameMeshAnimator? FrameMeshAnimator { get; init; }
 
-    /// <summary>The pieces that fly apart, each with its direction.</summary>
-    public required (Node Piece, Vector3 Direction)[] ExtendBoxes { get; init; }
+    /// <summary>The wall pieces that fly apart, each along its own direction.</summary>
+    public required ExtendBox[] ExtendBoxes { get; init; }
     public required Node[] ItemsToHide { get; init; }
 
     /// <summary>The box's own clip "Open", whose events call the landing and the burst.</summary>
@@ -37,7 +40,7 @@ public sealed class LootBoxAnimator : Component
 
     protected override void OnCreate()
     {
-        _extendBoxesStartPositions = Array.ConvertAll(ExtendBoxes, box => box.Piece.LocalPosition);
+        _extendBoxesStartPositions = Array.ConvertAll(ExtendBoxes, box => box.Node.LocalPosition);
         var box = Node.Require<LootBox>();
         box.BoxStarted += StartAnimation;
         box.LootsDrawn += OnLootsDrawn;
@@ -49,8 +52,8 @@ public sealed class LootBoxAnimator : Component
     {
         if (!_wallMove)
             return;
-        foreach (var (piece, direction) in ExtendBoxes)
-            piece.Position += direction * Time.StepLength * 15;
+        foreach (var piece in ExtendBoxes)
+            piece.Node.Position += piece.DirectionMove * Time.StepLength * WallSpeed;
     }
 
     public void StartAnimation()
@@ -65,7 +68,7 @@ public sealed class LootBoxAnimator : Component
         _wallMove = false;
         Animator.Enabled = true;
         for (var i = 0; i < ExtendBoxes.Length; i++)
-            ExtendBoxes[i].Piece.LocalPosition = _extendBoxesStartPositions[i];
+            ExtendBoxes[i].Node.LocalPosition = _extendBoxesStartPositions[i];
         foreach (var item in ItemsToHide)
             item.SetActive(true);
     }
@@ -83,6 +86,7 @@ public sealed class LootBoxAnimator : Component
         _wallMove = true;
         Animator.Enabled = false;
         CameraAnimation.Play(CameraShake);
+        FrameMeshAnimator?.Play();
         CallAfter(ShowCard, CardDelay);
         foreach (var item in ItemsToHide)
             item.SetActive(false);

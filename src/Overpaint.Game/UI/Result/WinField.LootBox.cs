@@ -69,10 +69,7 @@ public sealed partial class WinField
             ShowDefaultRewardField();
             dispenser.OnlyDisableLootbox();
         }
-        else if (
-            Tutorials.Framework.TutorialProvider.StoredTutorialNumber > 0
-            || dispenser.LootboxSlotsController.IsAnyNotEmptySlot()
-        )
+        else if (TutorialManager?.TutorialIndex > 0 || dispenser.LootboxSlotsController.IsAnyNotEmptySlot())
         {
             dispenser.AddLootBox(0);
             ShowLootBoxRewardField(free);

@@ -103,7 +103,11 @@ public sealed class BloblobberBullet : Component, IWeaponBullet
         var other = contact.Collider;
         if (CollisionController.IsSurface(other))
         {
-            CacheController.GetPaintedObject(other.Node)?.DrawByBloblobber(_team, Node.Position, DrawRadius);
+            if (CacheController.GetPaintedObject(other.Node) is { } surface)
+            {
+                surface.DrawByBloblobber(_team, Node.Position, DrawRadius);
+                CollisionController.NotePaint(_owner, surface, Node.Position, Node.Position, DrawRadius);
+            }
             PlaySplash();
             IncreaseCollisison();
         }

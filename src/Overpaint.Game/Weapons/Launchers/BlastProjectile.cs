@@ -97,7 +97,10 @@ public abstract class BlastProjectile : Component, IWeaponBullet
             if (!CollisionController.IsSurface(other))
                 CollisionController.BulletCollided(this, other);
             else if (CacheController.GetPaintedObject(other.Node) is { } surface)
+            {
                 Paint(surface);
+                CollisionController.NotePaint(_owner, surface, Node.Position, Node.Position, _radius);
+            }
         }
         catch (Exception error)
         {

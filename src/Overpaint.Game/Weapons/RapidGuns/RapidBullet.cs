@@ -27,13 +27,19 @@ public sealed class MachineBullet : RapidBullet
 
     public override float GetDefaultDamage() => base.GetDefaultDamage() * Ramp;
 
-    protected override void Paint(PaintableObject surface) =>
+    protected override void Paint(PaintableObject surface)
+    {
         surface.DrawByMachineGun(GetTeam(), Node.Position, DrawRadius);
+        CollisionController.NotePaint(GetOwner(), surface, Node.Position, Node.Position, DrawRadius);
+    }
 }
 
 /// <summary>Hits equally hard at any range.</summary>
 public sealed class AutomaticRifleBullet : RapidBullet
 {
-    protected override void Paint(PaintableObject surface) =>
+    protected override void Paint(PaintableObject surface)
+    {
         surface.DrawByAutomaticRifle(GetTeam(), Node.Position, DrawRadius);
+        CollisionController.NotePaint(GetOwner(), surface, Node.Position, Node.Position, DrawRadius);
+    }
 }

@@ -33,8 +33,11 @@ public sealed class RollerCollider : Component
         );
         foreach (var other in _collidedObjects.AsSpan(0, count))
         {
-            if (CollisionController.IsSurface(other))
-                CacheController.GetPaintedObject(other.Node)?.DrawByPaintRoller(_owner.Team, start, end, radius);
+            if (CollisionController.IsSurface(other) && CacheController.GetPaintedObject(other.Node) is { } surface)
+            {
+                surface.DrawByPaintRoller(_owner.Team, start, end, radius);
+                CollisionController.NotePaint(_owner, surface, start, end, radius);
+            }
         }
     }
 }

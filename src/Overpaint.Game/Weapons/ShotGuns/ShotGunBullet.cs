@@ -26,6 +26,9 @@ public sealed class ShotGunBullet : BallisticBullet
         _onDestroy(this);
     }
 
-    protected override void Paint(PaintableObject surface) =>
+    protected override void Paint(PaintableObject surface)
+    {
         surface.DrawByShotGun(GetTeam(), Node.Position, DrawRadius);
+        CollisionController.NotePaint(GetOwner(), surface, Node.Position, Node.Position, DrawRadius);
+    }
 }

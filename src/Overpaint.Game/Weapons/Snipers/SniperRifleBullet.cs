@@ -42,10 +42,13 @@ public sealed class SniperRifleBullet : Component, IWeaponBullet
 
         foreach (var other in struck)
         {
-            if (CollisionController.IsSurface(other))
-                CacheController.GetPaintedObject(other.Node)?.DrawBySniperRiffle(GetTeam(), _startPos, _endPos, radius);
-            else
+            if (!CollisionController.IsSurface(other))
                 CollisionController.BulletCollided(this, other);
+            else if (CacheController.GetPaintedObject(other.Node) is { } surface)
+            {
+                surface.DrawBySniperRiffle(GetTeam(), _startPos, _endPos, radius);
+                CollisionController.NotePaint(_owner, surface, _startPos, _endPos, radius);
+            }
         }
     }
 

@@ -123,6 +123,98 @@ public sealed class BattlePassTests : SlotTest
     }
 
     [Fact]
+    public void ALossOnTheResultBarStopsAtTheStartOfTheStep()
+    {
+        Deliver(12);
+        var bar = ResultBar();
+        Assert.Equal((1, 2), (Pass.Level, Pass.BattlePassItem.CupInto));
+
+        bar.CupToAdd(-3);
+        Settle(0.5f);
+        Assert.Equal(
+            ("-3", "-2", Pass.BattlePassItem.CupStart.ToString()),
+            (bar.CupsToAdd.Text, bar.CupIncreaseText.Text, bar.CupText.Text)
+        );
+        Assert.False(bar.Checker.ActiveSelf);
+        Assert.False(bar.IsFillAnimation);
+    }
+
+    [Fact]
+    public void FillingTheStepExactlyShowsTheCheckAndANewLeagueBadge()
+    {
+        // The result's badge starts on the first league's picture: go to the first step of another.
+        var first = LeagueArt.Badges[0].Name;
+        var next = Pass
+            .Steps.Select((step, i) => (step, i))
+            .First(x => x.step.LeagueComponentView.LeagueSprite is { } picture && picture.Name != first)
+            .i;
+        Pass.AddCoin(Pass.Steps.Take(next).Sum(step => step.CupToOpen));
+        Settle(15);
+        var bar = ResultBar();
+        var step = Pass.BattlePassItem;
+        Assert.Equal((next, 0), (step.Level, step.CupInto));
+
+        bar.CupToAdd(step.CupToOpen);
+        // The fill takes a fifth of a second, and the badge's pop follows it.
+        Settle(0.3f);
+        Assert.True(bar.Checker.ActiveSelf);
+        Assert.Equal(step.LeagueComponentView.LeagueSprite!.Name, bar.League.Sprite?.Name);
+        Assert.Equal(LevelFinishBattlePass.LeagueShow, bar.LeagueAnimator.Playing);
+        Assert.Equal("+" + step.CupToOpen, bar.CupIncreaseText.Text);
+    }
+
+    [Theory]
+    [InlineData(5, false, "0")]
+    [InlineData(10, true, "1")]
+    [InlineData(14, true, "1")]
+    public void TheUnclaimedCountIncludesTheStepTheNewCupsFill(int cups, bool shown, string count)
+    {
+        var bar = ResultBar();
+        bar.CupToAdd(cups);
+        Assert.Equal((shown, count), (bar.UpgradeIndicator.ActiveSelf, bar.UpgradeText.Text));
+    }
+
+    [Fact]
+    public void TheGoToMyCupsButtonShowsWhenTheMarkerIsOutOfViewAndGlidesItToTheMiddle()
+    {
+        Pass.AddCoin(600);
+        Settle(15);
+        _pass.OpenButton.Click();
+        Settle(0.5f);
+        var focus = _pass.Screen.Node.GetBelow<ContentFocus>()!;
+        var marker = focus.ActualCupPanel.AnchoredPosition.X;
+        Assert.True(marker > focus.HalfOsCanvas() * 2, "the marker far along the strip");
+
+        // Scrolled back to the start, the marker is out of view.
+        focus.Content.AnchoredPosition = Vector2.Zero;
+        focus.ButtonImage.Node.SetActive(false);
+        Settle(0.5f);
+        Assert.True(focus.ButtonImage.Node.ActiveSelf);
+
+        focus.SetPadding();
+        Assert.Equal(0, focus.ScrollRect.Deceleration);
+        Settle(0.5f);
+        Assert.False(focus.IsMoving);
+        Assert.Equal(-(marker - focus.HalfOsCanvas()), focus.Content.AnchoredPosition.X, 1);
+        Assert.True(focus.ScrollRect.Deceleration > 0);
+
+        // In view now, the button stays away.
+        Settle(0.5f);
+        Assert.False(focus.ButtonImage.Node.ActiveSelf);
+    }
+
+    private LevelFinishBattlePass ResultBar()
+    {
+        LevelFinishBattlePass bar = null!;
+        new Template(
+            "Result test",
+            root => bar = Content.Screens.BattlePass.ResultBar.Build(root.Screen("Result", Orders.Result), Pass)
+        ).Instantiate();
+        Settle(0.2f);
+        return bar;
+    }
+
+    [Fact]
     public void ALessonHookedOnTheWayBeforeItFirstShowsStillHearsItsClicks()
     {
         Deliver(20);

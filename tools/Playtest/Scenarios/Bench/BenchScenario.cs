@@ -43,7 +43,9 @@ public sealed class BenchScenario : Scenario
 
         driver.Figure("seconds_played", played);
         driver.Figure("characters_alive", roster.CurrentBots.Count(bot => bot.IsAlive) + (pilot.IsPlaying ? 1 : 0));
-        driver.Figure("sim_x_realtime", played / wall);
+        // The game's own pace, without the scripted player's thinking between the steps; then with it.
+        driver.Figure("sim_x_realtime", played / (stepTimes.Sum() / 1000));
+        driver.Figure("sim_x_realtime_with_pilot", played / wall);
         driver.Figure("step_median_ms", Percentile(stepTimes, 0.5));
         driver.Figure("step_p99_ms", Percentile(stepTimes, 0.99));
         driver.Figure("alloc_bytes_per_step", (double)allocated / stepTimes.Count);
@@ -57,7 +59,7 @@ public sealed class BenchScenario : Scenario
     {
         var (pilot, _) = Enter(driver);
         var seconds = IsShort ? 3 : 25;
-        var (frameTimes, drawCalls) = (new List<double>(), new List<double>());
+        var (frameTimes, drawCalls, triangles) = (new List<double>(), new List<double>(), new List<double>());
         var renderer = World.Get<RenderSystem>();
         var owed = 0.0;
         var start = Time.Now;
@@ -75,6 +77,7 @@ public sealed class BenchScenario : Scenario
             pilot.FightOnce();
             driver.StepDrawn();
             drawCalls.Add(renderer.DrawCalls);
+            triangles.Add(renderer.Triangles);
 
             var now = Stopwatch.GetTimestamp();
             var frame = Stopwatch.GetElapsedTime(startedAt, now).TotalSeconds;
@@ -91,6 +94,7 @@ public sealed class BenchScenario : Scenario
         driver.Figure("screen", $"{Screen.Width}x{Screen.Height}");
         driver.Figure("frames", settled.Count);
         driver.Figure("draw_calls", Percentile(drawCalls, 0.5));
+        driver.Figure("triangles", Percentile(triangles, 0.5));
         driver.Figure("fps", 1000 / median);
         driver.Figure("frame_p99_ratio", Percentile(settled, 0.99) / median);
         driver.Figure("game_speed", (Time.Now - start) / wall.Elapsed.TotalSeconds);

@@ -18,7 +18,7 @@ namespace Playtest.Scenarios.Menus;
 /// </summary>
 internal static class BoxDraws
 {
-    public const int SeededRuns = 16;
+    public const int SeededRuns = 24;
 
     private const string TallyFile = "box-tally.json";
     private const int Slots = 3;

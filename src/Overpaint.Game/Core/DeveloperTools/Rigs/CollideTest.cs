@@ -5,7 +5,8 @@ namespace Overpaint.Game.Core.DeveloperTools.Rigs;
 /// <summary>Writes what enters its node's trigger, and what its node's body strikes.</summary>
 public sealed class CollideTest : Component
 {
-    protected override void OnCreate()
+    // Listens from its first frame, so that colliders added to the node after it are heard as well.
+    protected override void OnStart()
     {
         foreach (var component in Node.Components)
         {

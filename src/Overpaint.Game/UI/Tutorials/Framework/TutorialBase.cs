@@ -157,7 +157,7 @@ public abstract class TutorialBase : Component, ITutorial
         TutorialView.HandAnimation.Play();
         var socket = TutorialView.HightLightCanvasSocket;
         if (socket.Children.Count > 0)
-            hand.Position = socket.Children[0].Position + offset;
+            hand.Position = TutorialView.HandPositionFor(socket.Children[0].Position, offset);
     }
 
     public void OnTutorialPanelClose()

@@ -47,9 +47,6 @@ public sealed class TutorialProvider : Component
         set => SettingsStore.SetInt(TutorialFinishedNumberKey, value);
     }
 
-    /// <summary>The saved step number, as the screens that come before the menu's tutorials read it.</summary>
-    public static int StoredTutorialNumber => SettingsStore.GetInt(TutorialNumberKey);
-
     private int LastIndex => Tutorials.Length - 1;
 
     protected override void OnStart()

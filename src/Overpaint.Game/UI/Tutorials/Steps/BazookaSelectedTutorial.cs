@@ -23,9 +23,13 @@ public sealed class BazookaSelectedTutorial : TutorialBase
     public required Button GunShopButtonOpen { get; init; }
     public required Button GunShopButtonClose { get; init; }
 
+    /// <summary>
+    /// Done once the bazooka was picked. A player who has no bazooka yet cannot pick it, so for them there is no
+    /// lesson: it would point at a locked card and wait for a click that does nothing.
+    /// </summary>
     public override bool IsEnded
     {
-        get => SettingsStore.GetInt(DoneKey) == 1;
+        get => SettingsStore.GetInt(DoneKey) == 1 || _bazookaShopCard is { LootInfo.IsOpen: false };
         set { }
     }
 
