@@ -25,7 +25,7 @@ public sealed class TeamBrawlScenario : Scenario
     private const float DefenderReach = 12;
 
     /// <summary>Farther than this from a rival's tower, the player starts no push on it.</summary>
-    private const float TowerBerth = 26;
+    private const float TowerBerth = 21;
 
     public override string Name => "team-brawl";
 
@@ -46,7 +46,7 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>Hunts the two enemy towers down: a win by towers.</summary>
     private static void Towers(Driver driver)
     {
-        var match = Match.Enter(driver, shots: true, levelCount: 6);
+        var match = Match.Enter(driver, shots: true, levelCount: 6, everyShape: true);
         var towers = driver.Find<TowerSpawner>();
         var shotBurst = false;
         foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
@@ -68,7 +68,7 @@ public sealed class TeamBrawlScenario : Scenario
             if (!shotBurst && !tower.IsAlive)
             {
                 driver.Run(0.45f);
-                driver.Shot("tower-bursting");
+                match.Shot("tower-bursting");
                 shotBurst = true;
             }
         }
@@ -310,6 +310,7 @@ public sealed class TeamBrawlScenario : Scenario
     {
         private readonly Driver _driver;
         private readonly int _rankBefore;
+        private bool _everyShape;
 
         private Match(Driver driver)
         {
@@ -342,23 +343,24 @@ public sealed class TeamBrawlScenario : Scenario
         public string Shares { get; private set; } = "";
 
         /// <param name="levelCount">Matches before this one; 6 makes it the seventh, at which the rate prompt asks.</param>
-        public static Match Enter(Driver driver, bool shots, int levelCount = 5)
+        /// <param name="everyShape">Photographs each moment at every window shape, rather than at the usual one.</param>
+        public static Match Enter(Driver driver, bool shots, int levelCount = 5, bool everyShape = false)
         {
             driver.PrepareVeteran(levelCount);
             driver.Boot();
-            var match = new Match(driver);
+            var match = new Match(driver) { _everyShape = everyShape };
             driver.PickMode(GameMode.TeamBrawl);
             var prepare = driver.Find<PrepareController>();
             driver.WaitUntil(() => prepare.PrepareCamera.Enabled, 20, "the pre-match screen");
             if (shots)
             {
                 driver.Run(0.7f);
-                driver.Shot("prepare-connecting");
+                match.Shot("prepare-connecting");
                 driver.WaitUntil(() => prepare.PrepareCharacters.WaitingCount == 0, 20);
-                driver.Shot("prepare-connected");
+                match.Shot("prepare-connected");
                 driver.WaitUntil(() => !prepare.PrepareCamera.Enabled, 10);
                 driver.Run(0.8f);
-                driver.Shot("fly-over");
+                match.Shot("fly-over");
             }
             driver.WaitUntil(() => match.Pilot.IsPlaying, 30, "the match to start");
             var (bar, timer) = (driver.Find<ProgressBar>(), driver.Find<LevelTimer>());
@@ -375,6 +377,14 @@ public sealed class TeamBrawlScenario : Scenario
             return match;
         }
 
+        public void Shot(string name)
+        {
+            if (_everyShape)
+                _driver.ShotAtEveryShape(name);
+            else
+                _driver.Shot(name);
+        }
+
         /// <summary>Waits on the result screen, reads it, and goes on to the menu.</summary>
         public void Finish(string reason, bool win)
         {
@@ -383,12 +393,12 @@ public sealed class TeamBrawlScenario : Scenario
             _driver.Run(1.6f);
             if (_driver.FindButton("Later") != null)
             {
-                _driver.Shot("rate-prompt");
+                Shot("rate-prompt");
                 _driver.Click("Star 4");
                 _driver.Click("Later");
                 _driver.Run(0.3f);
             }
-            _driver.Shot(win ? "result-win" : "result-loss");
+            Shot(win ? "result-win" : "result-loss");
             var paid = (win ? 100 : 0) + 10 * Pilot.Player.KillsAmount;
             _driver.Expect(
                 WinField.TotalRewarsText.Text.EndsWith($">{paid}", StringComparison.Ordinal),
@@ -421,7 +431,7 @@ public sealed class TeamBrawlScenario : Scenario
         /// <summary>Photographs the HUD, the kill feed and a multi-kill banner as the fight brings them.</summary>
         private void WatchHud()
         {
-            _driver.Shot("hud");
+            Shot("hud");
             var feed = _driver.Find<KillInfoField>();
             var combo = _driver.Find<Combo>();
             var respawn = _driver.Find<RespawnField>();
@@ -431,18 +441,18 @@ public sealed class TeamBrawlScenario : Scenario
                 if (!feedShot && feed.Infos.Count >= 2)
                 {
                     feedShot = true;
-                    _driver.Shot("kill-feed");
+                    Shot("kill-feed");
                 }
                 if (!respawnShot && respawn.IsRespawning)
                 {
                     respawnShot = true;
                     _driver.Run(0.5f);
-                    _driver.Shot("respawn");
+                    Shot("respawn");
                 }
                 if (!bannerShot && combo.KillT.Color.A > 0.9f && combo.KillT.Node.LocalScale.X > 0.95f)
                 {
                     bannerShot = true;
-                    _driver.Shot("multi-kill-banner");
+                    Shot("multi-kill-banner");
                 }
             };
         }
