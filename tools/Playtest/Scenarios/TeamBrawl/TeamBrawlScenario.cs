@@ -25,7 +25,7 @@ public sealed class TeamBrawlScenario : Scenario
     private const float DefenderReach = 12;
 
     /// <summary>Farther than this from a rival's tower, the player starts no push on it.</summary>
-    private const float TowerBerth = 26;
+    private const float TowerBerth = 21;
 
     public override string Name => "team-brawl";
 
