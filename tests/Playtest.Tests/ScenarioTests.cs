@@ -50,7 +50,7 @@ public class ScenarioTests
         await Slots.WaitAsync();
         try
         {
-            var command = Runner.CommandFor(new Options(name));
+            var command = Runner.CommandFor(new Options(name, Short: true));
             command.RedirectStandardError = true;
             using var process = Process.Start(command)!;
             var complaints = await process.StandardError.ReadToEndAsync();

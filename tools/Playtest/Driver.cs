@@ -59,6 +59,9 @@ public sealed class Driver : IDisposable
 
     public World World { get; }
     public int Seed => _options.Seed;
+
+    /// <summary>Whether the run asks for the short form of a long scenario.</summary>
+    public bool IsShort => _options.Short;
     public string DataPath => _options.Data!;
 
     public void Dispose()
