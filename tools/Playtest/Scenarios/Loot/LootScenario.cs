@@ -1,5 +1,7 @@
+using Overpaint.Engine.Net;
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Saves.Loot;
+using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Meta.BattlePass;
 using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.LootBoxes.Ads;
@@ -19,8 +21,11 @@ public sealed class LootScenario : Scenario
         [
             new("won box", WonBox, FreshData: true),
             new("regular box", RegularBox),
+            new("off line and on again", OffLineAndOnAgain),
             new("half an hour later", HalfAnHourLater),
             new("hero way", HeroWay),
+            new("full slots", FullSlots),
+            new("the fourth ad in a day", FourthAd),
         ];
 
     /// <summary>How far the server's clock moves while the game is closed.</summary>
@@ -62,6 +67,132 @@ public sealed class LootScenario : Scenario
         driver.Shot("regular-counting");
         driver.Expect(slot.ActualState is LootboxTimerActiveState, "the two hours to run");
         driver.Figure("seconds left before closing", (int)slot.PersonalLootboxTimer.TimeInSeconds);
+    }
+
+    /// <summary>
+    /// Against a time server on loopback: the counting box takes the server's time, freezes with a banner while the
+    /// cable is out, and counts on from the server's time once it is back.
+    /// </summary>
+    private static void OffLineAndOnAgain(Driver driver)
+    {
+        using var server = new TimeServer(driver);
+        AppSettings.Current = AppSettings.Current with { Services = new() { TimeUrl = server.Url } };
+        driver.Boot();
+        FollowLessons(driver);
+        var time = driver.Find<GameTime>();
+        var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
+        var banner = driver.Find<NoConnectionPopUp>();
+        driver.WaitUntil(() => time.IsEnterWithInternet, 5, "the server's time");
+        var asked = server.Requests;
+        driver.Figure("time requests at start", asked);
+        driver.Expect(
+            asked >= 1 && slot.ActualState is LootboxTimerActiveState,
+            "the box counting on the server's time"
+        );
+        var before = (int)slot.PersonalLootboxTimer.TimeInSeconds;
+
+        Network.IsUnplugged = true;
+        driver.WaitUntil(() => banner.IsShowing, 3, "the no-connection banner");
+        driver.Expect(slot.ActualState is LootboxNoConnectionState && !time.IsEnterWithInternet, "the box frozen");
+        driver.Shot("off-line");
+        driver.Run(10);
+
+        Network.IsUnplugged = false;
+        driver.WaitUntil(() => time.IsEnterWithInternet && !banner.IsShowing, 5, "the server's time again");
+        driver.Run(1);
+        var after = (int)slot.PersonalLootboxTimer.TimeInSeconds;
+        driver.Figure("time requests after reconnecting", server.Requests);
+        driver.Figure("seconds counted while off line", before - after);
+        driver.Expect(server.Requests == asked + 1, "one new request on reconnecting");
+        driver.Expect(slot.ActualState is LootboxTimerActiveState, "the box counting again");
+        driver.Expect(before - after is >= 10 and <= 20, "the time off line counted from the server's clock");
+        driver.Shot("on-line-again");
+    }
+
+    /// <summary>
+    /// Three wins fill the three slots; the fourth finds none free, and its box is opened at once for an ad.
+    /// </summary>
+    private static void FullSlots(Driver driver)
+    {
+        driver.Boot();
+        FollowLessons(driver);
+        var counter = driver.Find<RewardShowCounter>();
+        var before = counter.GetCountOfStartedTimerReward;
+        for (var win = 0; win < 3; win++)
+            WinMatch(driver, $"result-filling-slot-{win + 1}");
+        var slots = driver.Find<LootboxSlotsController>();
+        driver.Expect(slots.LootBoxes.All(slot => slot.ActualState is not LootboxEmptyState), "every slot full");
+        driver.Shot("menu-full-slots");
+
+        var result = driver.Find<WinController>();
+        driver.PickMode(GameMode.TeamBrawl);
+        PlayToWin(driver, result);
+        driver.Run(1.6f);
+        var dispenser = driver.Find<LootboxDispenser>();
+        driver.Expect(dispenser.NoSlotCaption.ActiveSelf, "the result to say no slot is free");
+        driver.Expect(driver.FindButton("Next") is not { CanBeClicked: true }, "no going on before deciding");
+        driver.Shot("result-no-free-slot");
+        driver.Click("Open won box");
+        driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        driver.Click("Claim");
+        driver.Run(0.5f);
+        var boxes = driver.Find<BoxContainer>();
+        driver.Expect(boxes.IsOpen, "the won box opened at once");
+        TurnCardsAndAccept(driver, boxes);
+        driver.Expect(counter.GetCountOfStartedTimerReward == before + 1, "the ad opening counted");
+        driver.Figure("ad openings today", counter.GetCountOfStartedTimerReward);
+        if (driver.FindButton("Later") is not null)
+            driver.Click("Later");
+        driver.Click("Next");
+        driver.WaitUntil(() => driver.FindButton("Play") != null, 20, "the menu");
+    }
+
+    /// <summary>The third ad opening of the day goes through; the fourth is refused.</summary>
+    private static void FourthAd(Driver driver)
+    {
+        driver.Boot();
+        FollowLessons(driver);
+        var counter = driver.Find<RewardShowCounter>();
+        var slots = driver.Find<LootboxSlotsController>().LootBoxes;
+        var boxes = driver.Find<BoxContainer>();
+        driver.Figure("ad openings so far", counter.GetCountOfStartedTimerReward);
+        driver.Expect(counter.GetCountOfStartedTimerReward == 2, "two ad openings earlier today");
+
+        driver.Click(slots[0].LootBoxUIView.Button);
+        driver.Run(0.5f);
+        driver.Click("Open by ad");
+        driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        driver.Click("Claim");
+        driver.Run(0.5f);
+        driver.Expect(boxes.IsOpen && counter.GetCountOfStartedTimerReward == 3, "the third ad opening");
+        TurnCardsAndAccept(driver, boxes);
+
+        driver.Click(slots[1].LootBoxUIView.Button);
+        driver.Run(0.5f);
+        driver.Shot("fourth-ad-refused");
+        var ad = driver.FindButton("Open by ad");
+        if (ad is { CanBeClicked: true })
+        {
+            driver.Click(ad);
+            driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        }
+        driver.Expect(!boxes.IsOpen && counter.GetCountOfStartedTimerReward == 3, "the fourth ad opening refused");
+        driver.Expect(slots[1].ActualState is not LootboxEmptyState, "the box still in its slot");
+        driver.Figure("ad openings today", counter.GetCountOfStartedTimerReward);
+    }
+
+    private static void TurnCardsAndAccept(Driver driver, BoxContainer boxes)
+    {
+        var shooter = boxes.Node.GetBelow<Overpaint.Game.Meta.Opening.Reveal.CardShooter>()!;
+        driver.WaitUntil(() => shooter.IsCardActivate, 6, "the cards to land");
+        for (var i = 0; i < shooter.CardsToTurn; i++)
+        {
+            driver.Click(shooter.Layout!.Cards[i]);
+            driver.Run(0.8f);
+        }
+        driver.Click("Accept");
+        driver.Run(0.5f);
+        driver.Expect(!boxes.IsOpen, "the box closed");
     }
 
     /// <summary>Half an hour later the countdown has ninety minutes left; an ad opens the box at once.</summary>
@@ -120,22 +251,11 @@ public sealed class LootScenario : Scenario
     }
 
     /// <summary>Wins a Team Brawl by towers and goes on to the menu.</summary>
-    private static LootboxSlotsController WinMatch(Driver driver, string shot)
+    internal static LootboxSlotsController WinMatch(Driver driver, string shot)
     {
         var result = driver.Find<WinController>();
         driver.PickMode(GameMode.TeamBrawl);
-        var pilot = new Autopilot(driver);
-        driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
-        var towers = driver.Find<TowerSpawner>();
-        foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != pilot.Player.Team).ToList())
-        {
-            for (var end = Time.Now + 90; tower.IsAlive && !result.IsShowing && Time.Now < end; driver.Step())
-            {
-                if (pilot.IsPlaying)
-                    pilot.Shoot(tower, () => !tower.IsAlive || result.IsShowing, 5, range: 13);
-            }
-        }
-        driver.WaitUntil(() => result.IsShowing, 15, "the result screen");
+        PlayToWin(driver, result);
         driver.Run(1.6f);
         driver.Shot(shot);
         driver.Expect(result.WinField.Win, "a win");
@@ -151,6 +271,23 @@ public sealed class LootScenario : Scenario
         var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
         driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
         return driver.Find<LootboxSlotsController>();
+    }
+
+    /// <summary>Wins a Team Brawl by towers, up to its result screen.</summary>
+    private static void PlayToWin(Driver driver, WinController result)
+    {
+        var pilot = new Autopilot(driver);
+        driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
+        var towers = driver.Find<TowerSpawner>();
+        foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != pilot.Player.Team).ToList())
+        {
+            for (var end = Time.Now + 90; tower.IsAlive && !result.IsShowing && Time.Now < end; driver.Step())
+            {
+                if (pilot.IsPlaying)
+                    pilot.Shoot(tower, () => !tower.IsAlive || result.IsShowing, 5, range: 13);
+            }
+        }
+        driver.WaitUntil(() => result.IsShowing, 15, "the result screen");
     }
 
     private static void OpenShortBox(Driver driver, LootboxSlotsController slots)

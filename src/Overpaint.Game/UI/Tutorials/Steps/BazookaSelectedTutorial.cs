@@ -49,9 +49,10 @@ public sealed class BazookaSelectedTutorial : TutorialBase
         Steps.OneShot.On(GunShopButtonOpen, ShopButtonSubscribe);
         if (_bazookaCard is not null)
         {
-            // Lifted above the overlay, the card needs a button of its own to take the click.
-            _liftedButton = _bazookaCard.Get<Button>() ?? _bazookaCard.Add(new Button());
-            _liftedButton.Enabled = true;
+            // Lifted above the overlay, the card needs a button of its own to take the click, laid over the card's own
+            // buttons so that the press lands on it.
+            _liftedButton ??= CatcherOver(_bazookaCard);
+            _liftedButton.Node.SetActive(true);
             Steps.OneShot.On(
                 _liftedButton,
                 () =>
@@ -74,6 +75,20 @@ public sealed class BazookaSelectedTutorial : TutorialBase
 
     public override void Finish() { }
 
+    private static Button CatcherOver(Node card)
+    {
+        var catcher = card.Child("Lesson button");
+        catcher.Add(
+            new UiRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                Size = Vector2.Zero,
+            }
+        );
+        return catcher.Add(new Button { Animates = false });
+    }
+
     private void ShopButtonSubscribe()
     {
         Analitycs.TutorialEvent("12_shop_open");
@@ -89,8 +104,7 @@ public sealed class BazookaSelectedTutorial : TutorialBase
         OnTutorialPanelClose();
         _bazookaShopCard?.OnButtonClickWithoutInfoButtonShow(true);
         NextTutorial(GunShopButtonClose.Node.Parent!, ShopCloseOffset);
-        if (_liftedButton is not null)
-            _liftedButton.Enabled = false;
+        _liftedButton?.Node.SetActive(false);
     }
 }
 
