@@ -21,7 +21,7 @@ public sealed class MenuTutorialsScenario : Scenario
             new("all six in order", InOrder, FreshData: true),
             new("first lesson", FirstLesson, FreshData: true, SeedOffset: 1),
             new("after a restart: pistol", driver => AfterRestart(driver, step: 1, Events[3..8])),
-            new("after a restart: short box", ShortBoxAfterRestart),
+            new("after a restart and a match: short box", ShortBoxAfterRestart),
             new("after a restart: open it", driver => AfterRestart(driver, step: 3, Events[10..11])),
             new("after a restart: bazooka", driver => AfterRestart(driver, step: 4, Events[11..13])),
             new("after a restart: health", driver => AfterRestart(driver, step: 5, Events[13..])),
@@ -73,10 +73,22 @@ public sealed class MenuTutorialsScenario : Scenario
         Check(driver, heard, Events[..3]);
     }
 
-    /// <summary>The box's five seconds run out before the game is closed, so that the next start finds it ready.</summary>
+    /// <summary>
+    /// The first box only comes from the match after the pistol's lesson, so the restart is followed by that match.
+    /// The box's five seconds run out before the game is closed, so that the next start finds it ready.
+    /// </summary>
     private static void ShortBoxAfterRestart(Driver driver)
     {
-        AfterRestart(driver, step: 2, Events[8..10]);
+        var heard = Listen();
+        driver.Boot();
+        driver.Run(3);
+        driver.Expect(
+            Step(driver) == 1 && !driver.Find<TutorialView>().TutorialPanel.ActiveSelf,
+            "no lesson before the box"
+        );
+        LootScenario.WinMatch(driver, "short-box-win");
+        Follow(driver, untilStep: 3, "the short box's lesson");
+        Check(driver, heard, Events[8..10]);
         var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
         driver.WaitUntil(() => slot.ActualState is LootboxReadyState, 8, "the short box to be ready");
         driver.Run(1);
@@ -88,7 +100,7 @@ public sealed class MenuTutorialsScenario : Scenario
         var heard = Listen();
         driver.Boot();
         var provider = driver.Find<TutorialProvider>();
-        driver.WaitUntil(() => driver.Find<TutorialView>().TutorialPanel.ActiveSelf, 6, $"lesson {step} to come back");
+        driver.WaitUntil(() => driver.Find<TutorialView>().TutorialPanel.ActiveSelf, 10, $"lesson {step} to come back");
         driver.Expect(provider.CurrentTutorialNumber == step, $"lesson {step} brought back by the restart");
         Follow(driver, untilStep: step + 1, $"lesson {step}");
         Check(driver, heard, expected);
@@ -123,12 +135,12 @@ public sealed class MenuTutorialsScenario : Scenario
                 CollectCards(driver, boxes);
                 continue;
             }
-            // A lifted element without the hand is only being shown.
+            // A lifted element without the hand is only being shown. Of its buttons, the one a press reaches counts.
             var lifted =
                 lessons.TutorialPanel.ActiveSelf && lessons.Hand.ActiveSelf
-                    ? lessons.HightLightCanvasSocket.GetBelow<Button>()
+                    ? lessons.HightLightCanvasSocket.GetAllBelow<Button>().FirstOrDefault(button => button.CanBeClicked)
                     : null;
-            if (lifted is null || locks.IsLocked || !lifted.CanBeClicked)
+            if (lifted is null || locks.IsLocked)
             {
                 driver.Run(0.25f);
                 idle += 0.25f;

@@ -28,18 +28,22 @@ public sealed class TutorialView : Component
 
     /// <summary>
     /// Moves an element above the overlay where it is on screen, at the size it has there: an element that fills its
-    /// socket would otherwise fill the whole overlay.
+    /// socket would otherwise fill the whole overlay. It keeps its own scale, not that of a menu popping in around it
+    /// at that moment, which would leave it shrunk to nothing above the overlay.
     /// </summary>
     public void Lift(Node item)
     {
+        var scale = item.LocalScale;
         if (item.Get<UiRect>() is not { } rect || HightLightCanvasSocket.Get<UiRect>() is not { } socket)
         {
             item.SetParent(HightLightCanvasSocket);
+            item.LocalScale = scale;
             return;
         }
         var (centre, size) = (rect.ScreenCentre, rect.Area.Size);
-        _lifted[item] = new Layout(rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition);
+        _lifted[item] = new Layout(rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition, scale);
         item.SetParent(HightLightCanvasSocket);
+        item.LocalScale = scale;
         (rect.AnchorMin, rect.AnchorMax, rect.Size) = (rect.Pivot, rect.Pivot, size);
         rect.AnchoredPosition += socket.ScreenToLocal(centre) - socket.ScreenToLocal(rect.ScreenCentre);
     }
@@ -50,6 +54,7 @@ public sealed class TutorialView : Component
         item.SetParent(parent);
         if (!_lifted.Remove(item, out var layout) || item.Get<UiRect>() is not { } rect)
             return;
+        item.LocalScale = layout.Scale;
         (rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition) = (
             layout.AnchorMin,
             layout.AnchorMax,
@@ -58,5 +63,11 @@ public sealed class TutorialView : Component
         );
     }
 
-    private readonly record struct Layout(Vector2 AnchorMin, Vector2 AnchorMax, Vector2 Size, Vector2 Position);
+    private readonly record struct Layout(
+        Vector2 AnchorMin,
+        Vector2 AnchorMax,
+        Vector2 Size,
+        Vector2 Position,
+        Vector3 Scale
+    );
 }
