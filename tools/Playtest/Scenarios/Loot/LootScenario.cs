@@ -31,6 +31,9 @@ public sealed class LootScenario : Scenario
     /// <summary>How far the server's clock moves while the game is closed.</summary>
     private static readonly TimeSpan Away = TimeSpan.FromMinutes(30);
 
+    /// <summary>How far the server's clock moves while the game is off line.</summary>
+    private static readonly TimeSpan OffLine = TimeSpan.FromMinutes(10);
+
     /// <summary>Wins a Team Brawl by towers; the very first box lands in slot 1 as the five-second box.</summary>
     private static void WonBox(Driver driver)
     {
@@ -95,7 +98,9 @@ public sealed class LootScenario : Scenario
         driver.WaitUntil(() => banner.IsShowing, 3, "the no-connection banner");
         driver.Expect(slot.ActualState is LootboxNoConnectionState && !time.IsEnterWithInternet, "the box frozen");
         driver.Shot("off-line");
-        driver.Run(10);
+        // Ten minutes pass on the server while the cable is out.
+        WallClock.Advance(OffLine);
+        driver.Run(2);
 
         Network.IsUnplugged = false;
         driver.WaitUntil(() => time.IsEnterWithInternet && !banner.IsShowing, 5, "the server's time again");
@@ -105,7 +110,10 @@ public sealed class LootScenario : Scenario
         driver.Figure("seconds counted while off line", before - after);
         driver.Expect(server.Requests == asked + 1, "one new request on reconnecting");
         driver.Expect(slot.ActualState is LootboxTimerActiveState, "the box counting again");
-        driver.Expect(before - after is >= 10 and <= 20, "the time off line counted from the server's clock");
+        driver.Expect(
+            before - after >= OffLine.TotalSeconds && before - after <= OffLine.TotalSeconds + 15,
+            "the time off line counted from the server's clock"
+        );
         driver.Shot("on-line-again");
     }
 
@@ -144,7 +152,7 @@ public sealed class LootScenario : Scenario
         if (driver.FindButton("Later") is not null)
             driver.Click("Later");
         driver.Click("Next");
-        driver.WaitUntil(() => driver.FindButton("Play") != null, 20, "the menu");
+        BackToMenu(driver);
     }
 
     /// <summary>The third ad opening of the day goes through; the fourth is refused.</summary>
@@ -198,7 +206,7 @@ public sealed class LootScenario : Scenario
     /// <summary>Half an hour later the countdown has ninety minutes left; an ad opens the box at once.</summary>
     private static void HalfAnHourLater(Driver driver)
     {
-        Overpaint.Engine.Net.WallClock.Advance(Away);
+        WallClock.Advance(Away);
         driver.Boot();
         FollowLessons(driver);
         var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
@@ -264,13 +272,25 @@ public sealed class LootScenario : Scenario
         if (driver.FindButton("Later") is not null)
             driver.Click("Later");
         driver.Click("Next");
-        // The menu's lessons may take over at once and point at the new box instead.
-        var lessons = driver.Find<TutorialView>();
-        driver.WaitUntil(() => driver.FindButton("Play") != null || lessons.TutorialPanel.ActiveSelf, 20, "the menu");
-        driver.Run(1);
+        BackToMenu(driver);
         var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
         driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
         return driver.Find<LootboxSlotsController>();
+    }
+
+    /// <summary>Waits for the menu after a result, past any tip shown between matches.</summary>
+    private static void BackToMenu(Driver driver)
+    {
+        // The menu's lessons may take over at once and point at the new box instead.
+        var lessons = driver.Find<TutorialView>();
+        bool AtMenu() => driver.FindButton("Play") != null || lessons.TutorialPanel.ActiveSelf;
+        driver.WaitUntil(() => AtMenu() || driver.FindButton("Continue") != null, 20, "the menu");
+        if (!AtMenu() && driver.FindButton("Continue") is { } tip)
+        {
+            driver.Click(tip);
+            driver.WaitUntil(AtMenu, 20, "the menu after the tip");
+        }
+        driver.Run(1);
     }
 
     /// <summary>Wins a Team Brawl by towers, up to its result screen.</summary>
