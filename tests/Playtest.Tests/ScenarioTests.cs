@@ -21,15 +21,36 @@ public class ScenarioTests
         Assert.True(outcome == Outcome.Passed, complaints);
     }
 
-    private static Dictionary<string, Task<(Outcome, string)>> StartAll() =>
-        Scenario.All.ToDictionary(scenario => scenario.Name, scenario => Task.Run(() => Play(scenario.Name)));
+    // A scenario that times itself plays first and alone, so that the others' processes cannot slow its figures.
+    private static Dictionary<string, Task<(Outcome, string)>> StartAll()
+    {
+        var runs = new Dictionary<string, Task<(Outcome, string)>>();
+        Task quiet = Task.CompletedTask;
+        foreach (var scenario in Scenario.All.Where(scenario => scenario.TimesItself))
+        {
+            var after = quiet;
+            var run = Task.Run(async () =>
+            {
+                await after;
+                return await Play(scenario.Name);
+            });
+            (runs[scenario.Name], quiet) = (run, run);
+        }
+        foreach (var scenario in Scenario.All.Where(scenario => !scenario.TimesItself))
+            runs[scenario.Name] = Task.Run(async () =>
+            {
+                await quiet;
+                return await Play(scenario.Name);
+            });
+        return runs;
+    }
 
     private static async Task<(Outcome, string)> Play(string name)
     {
         await Slots.WaitAsync();
         try
         {
-            var command = Runner.CommandFor(new Options(name));
+            var command = Runner.CommandFor(new Options(name, Short: true));
             command.RedirectStandardError = true;
             using var process = Process.Start(command)!;
             var complaints = await process.StandardError.ReadToEndAsync();

@@ -161,9 +161,10 @@ public sealed class Autopilot(Driver driver)
     }
 
     /// <summary>Sets the hands for one step of fighting: at the nearest enemy, painting the way there.</summary>
-    public void FightOnce(float range = KeepAway)
+    /// <param name="team">Only this team's characters, when given and any of them is in the arena.</param>
+    public void FightOnce(float range = KeepAway, Team? team = null)
     {
-        if (NearestEnemy() is not { } enemy)
+        if ((team is { } only ? NearestEnemy(only) ?? NearestEnemy() : NearestEnemy()) is not { } enemy)
         {
             LetGo();
             return;
@@ -177,12 +178,19 @@ public sealed class Autopilot(Driver driver)
             FireAt(Position + SteerToward(enemy.GetTargetPosition()) * KeepAway);
     }
 
-    public Character? NearestEnemy() =>
+    public Character? NearestEnemy(Team? team = null) =>
         driver
             .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
             .Node.Children.Select(node => node.Get<Character>())
-            .Where(character => character is { IsAlive: true } && character.Team != Player.Team)
+            .Where(character =>
+                character is { IsAlive: true }
+                && character.Team != Player.Team
+                && (team is null || character.Team == team)
+            )
             .MinBy(character => DistanceTo(character!.GetTargetPosition()));
+
+    public bool NearestEnemyWithin(float distance) =>
+        NearestEnemy() is { } enemy && DistanceTo(enemy.GetTargetPosition()) < distance;
 
     public float NearestTeammateDistance() =>
         driver

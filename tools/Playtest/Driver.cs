@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
+using Overpaint.Content.Scenes;
 using Overpaint.Desktop;
 using Overpaint.Engine.Audio;
 using Overpaint.Engine.Input;
@@ -30,6 +31,8 @@ public sealed class Driver : IDisposable
 
     public Driver(Options options, bool needsGraphics)
     {
+        // As the game does before it opens its window.
+        GameScenes.Prepare();
         _options = options;
         Log.Written += (level, line) =>
         {
@@ -56,6 +59,9 @@ public sealed class Driver : IDisposable
 
     public World World { get; }
     public int Seed => _options.Seed;
+
+    /// <summary>Whether the run asks for the short form of a long scenario.</summary>
+    public bool IsShort => _options.Short;
     public string DataPath => _options.Data!;
 
     public void Dispose()

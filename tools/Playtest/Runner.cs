@@ -26,6 +26,8 @@ public static class Runner
             var data = options.Data ?? Path.Combine(scratch.FullName, "data");
             for (var i = 0; i < scenario.Acts.Count; i++)
             {
+                if (scenario.Acts[i].OnCall)
+                    continue;
                 if (i > 0 && scenario.Acts[i].FreshData)
                     data = Path.Combine(options.Data ?? scratch.FullName, $"act-{i + 1}");
 

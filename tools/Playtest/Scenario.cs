@@ -4,12 +4,14 @@ namespace Playtest;
 /// <param name="FreshData">Begins in an empty data folder, instead of the one that the act before left.</param>
 /// <param name="NeedsGraphics">Needs OpenGL, even when the rest of its scenario does not.</param>
 /// <param name="SeedOffset">Added to the run's seed, so that acts which play the same moves draw differently.</param>
+/// <param name="OnCall">Is played only when another act starts it, never in the scenario's own order.</param>
 public sealed record Act(
     string Name,
     Action<Driver> Play,
     bool FreshData = false,
     bool NeedsGraphics = false,
-    int SeedOffset = 0
+    int SeedOffset = 0,
+    bool OnCall = false
 );
 
 /// <summary>A script that plays the game. Each act has a process of its own, so that a restart is a real one.</summary>
@@ -37,4 +39,7 @@ public abstract class Scenario
 
     /// <summary>Whether it plays in a real window on the desktop, in real time, even without <c>--window</c>.</summary>
     public virtual bool NeedsWindow => false;
+
+    /// <summary>Whether it checks how fast the game runs, and so must play while nothing else does.</summary>
+    public virtual bool TimesItself => false;
 }

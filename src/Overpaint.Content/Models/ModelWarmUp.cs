@@ -14,12 +14,8 @@ namespace Overpaint.Content.Models;
 /// </summary>
 public static class ModelWarmUp
 {
-    private static int _started;
-
     public static void Start()
     {
-        if (Interlocked.Exchange(ref _started, 1) == 1)
-            return;
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(SplashMeshes).TypeHandle));
         Task.Run(() => _ = RobotMeshes.Coarse);
         Task.Run(() => _ = RobotClips.Idle);

@@ -9,8 +9,8 @@ namespace Overpaint.Content.Scenes;
 public static class CameraRig
 {
     private const float FieldOfView = 34;
-    private const float NearDistance = 62;
-    private const float FarDistance = 78;
+    private const float NearDistance = 52;
+    private const float FarDistance = 66;
 
     private static readonly Quaternion View = Quaternion.Euler(57, -90, 0);
 

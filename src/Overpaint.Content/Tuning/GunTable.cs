@@ -33,7 +33,8 @@ public static class GunTable
         Gun(
             WeaponType.SniperRifle,
             "SNIPER RIFLE",
-            damage: 66,
+            // Two aimed shots, at 0.9 of this each, take down a bot of 120 health.
+            damage: 67,
             Strength.Hight,
             Strength.Hight,
             SpeedAction.Reload,

@@ -81,7 +81,7 @@ public static class WeaponTuning
     /// <summary>The longest reach, and it pierces. It never aims itself.</summary>
     public static class SniperRifle
     {
-        public const float Reload = 1.3f;
+        public const float Reload = 1.1f;
         public const float Reach = 34;
         public const float MinWidth = 1;
         public const float MaxWidth = 2.25f;

@@ -64,7 +64,7 @@ public static class Projectiles
                 node.Add(
                     new MachineBullet
                     {
-                        MeshRenderer = Streak(node, 0.42f, 1.5f),
+                        MeshRenderer = Streak(node, 0.55f, 2),
                         Collider = Trigger(node, BulletHitRadius),
                     }
                 )
@@ -77,7 +77,7 @@ public static class Projectiles
                 node.Add(
                     new AutomaticRifleBullet
                     {
-                        MeshRenderer = Streak(node, 0.36f, 3),
+                        MeshRenderer = Streak(node, 0.4f, 4.5f),
                         Collider = Trigger(node, BulletHitRadius),
                     }
                 )

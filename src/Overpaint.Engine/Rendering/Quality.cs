@@ -6,8 +6,10 @@ public sealed record QualityLevel(string Name, int ShadowMapSize, int Samples);
 /// <summary>The quality levels, and the one in use.</summary>
 public static class Quality
 {
+    // Medium is what every desktop gets. From the match camera, 2× smooth edges and a 1024 shadow map look the same
+    // as 4× and 1536, and cost far less where the graphics are drawn in software.
     public static IReadOnlyList<QualityLevel> Levels { get; } =
-    [new("Very Low", 0, 1), new("Low", 1024, 1), new("Medium", 1536, 4)];
+    [new("Very Low", 0, 1), new("Low", 1024, 1), new("Medium", 1024, 2)];
 
     public static IReadOnlyList<string> Names { get; } = [.. Levels.Select(level => level.Name)];
 

@@ -25,6 +25,13 @@ public sealed class SettingsStore : WorldSystem
 
     private static SettingsStore Current => World.Get<SettingsStore>();
 
+    /// <summary>
+    /// Readies the reader and writer on a worker thread. Their first use costs a fifth of a second of reflection,
+    /// which then lies off the road to the first screen.
+    /// </summary>
+    public static void Prepare() =>
+        Task.Run(() => JsonSerializer.SerializeToUtf8Bytes(Parse("{\"warm\": {\"int\": 1}}"u8.ToArray()), Json));
+
     protected internal override void OnStepEnd() => WriteChanges();
 
     public override void Dispose() => WriteChanges();

@@ -64,6 +64,12 @@ public sealed class Label : Graphic
         }
     }
 
+    /// <summary>
+    /// Shows text from outside, such as a typed name, exactly as it stands. Only a label with sprites reads tags,
+    /// so only there does it need escaping.
+    /// </summary>
+    public void ShowLiteral(string text) => Text = Sprites == null ? text : RichText.Literal(text);
+
     /// <summary>The font size after shrinking.</summary>
     public float ShownFontSize
     {

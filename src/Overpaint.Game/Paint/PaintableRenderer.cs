@@ -37,6 +37,12 @@ public sealed class PaintableRenderer : Component
     /// <summary>The side of each texture, in texels.</summary>
     public int TextureSize { get; init; } = 512;
 
+    /// <summary>
+    /// Ripples are soft rings read through a smooth filter, so half the paint's texels draw them as well; and the wave
+    /// buffer is redrawn every step, which at the paint's own size costs more than all the rest of the floor.
+    /// </summary>
+    public int WaveTextureSize => Math.Max(TextureSize / 2, 1);
+
     public Texture? Albedo { get; init; }
     public bool UseDebugMask { get; init; }
 
@@ -77,8 +83,8 @@ public sealed class PaintableRenderer : Component
         DestroyTextures();
         _maskRenderTexture1 = InitTexture(UseDebugMask ? DebugMask : Color.Clear);
         _maskRenderTexture2 = InitTexture(UseDebugMask ? DebugMask : Color.Clear);
-        _wavesTexture1 = InitTexture(Color.Clear);
-        _wavesTexture2 = InitTexture(Color.Clear);
+        _wavesTexture1 = InitTexture(Color.Clear, WaveTextureSize);
+        _wavesTexture2 = InitTexture(Color.Clear, WaveTextureSize);
         UpdateMaterial();
     }
 
@@ -155,9 +161,11 @@ public sealed class PaintableRenderer : Component
                 .With(RoughnessProp, Roughness);
     }
 
-    private RenderTexture InitTexture(Color fill)
+    private RenderTexture InitTexture(Color fill) => InitTexture(fill, TextureSize);
+
+    private RenderTexture InitTexture(Color fill, int size)
     {
-        var texture = new RenderTexture(TextureSize, TextureSize);
+        var texture = new RenderTexture(size, size);
         Graphics.Device.SetTarget(texture);
         Graphics.Device.Clear(fill);
         Graphics.Device.SetTarget(null);

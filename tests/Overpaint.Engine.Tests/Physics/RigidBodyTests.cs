@@ -67,6 +67,26 @@ public sealed class RigidBodyTests : WorldTest
     }
 
     [Fact]
+    public void ABodyParkedForAWhileWakesWhenLentAgainAndStillMeetsTheFloor()
+    {
+        var floor = Floor();
+        var ball = Ball(new(0, 1, 0), new RigidBody { Bounciness = 0.5f });
+        List<Contact> contacts = [];
+        ball.Collided += contacts.Add;
+        Step(60);
+        ball.Node.SetActive(false);
+        Step(30);
+        contacts.Clear();
+
+        ball.Node.Position = new(4, 3, 2);
+        ball.Node.SetActive(true);
+        Step(120);
+
+        AssertNear(new(4, 0.5f, 2), ball.Node.Position, 0.05f);
+        Assert.Contains(contacts, contact => contact.Collider == floor);
+    }
+
+    [Fact]
     public void AKinematicBodyWaitsAndAnExplosionFadesWithDistance()
     {
         var shard = Ball(new(5, 0, 0), new RigidBody { IsKinematic = true, Mass = 2 });

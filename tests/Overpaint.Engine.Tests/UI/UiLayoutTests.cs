@@ -45,9 +45,17 @@ public sealed class UiLayoutTests : UiTest
         Assert.InRange(Width(tag, [Dot]), 20, 35);
         Assert.True(literal > 80);
         Assert.Equal(literal, Width(RichText.Literal(tag), [Dot]));
+        Assert.Equal((literal, literal), (Shown(null), Shown([Dot])));
 
         float Width(string text, Sprite[]? sprites) =>
             Box(0, 0, 0, 0).Node.Add(new Label { Text = text, Sprites = sprites }).TextWidth;
+
+        float Shown(Sprite[]? sprites)
+        {
+            var label = Box(0, 0, 0, 0).Node.Add(new Label { Sprites = sprites });
+            label.ShowLiteral(tag);
+            return label.TextWidth;
+        }
     }
 
     [Theory]

@@ -1,10 +1,14 @@
 using Overpaint.Content.Scenes;
+using Overpaint.Content.Screens.Shop;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.Storage;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Core.Levels;
+using Overpaint.Game.Core.Saves;
+using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.Tests.Core.Saves;
 
 namespace Overpaint.Game.Tests.Core;
@@ -45,5 +49,41 @@ public sealed class GameStartTests : SaveTest
             Step();
         }
         Assert.True(World.Scenes.IsLoaded(GameScenes.Tutorial));
+    }
+
+    [Fact]
+    public void TheShopButtonShowsItsDotForACosmeticNotYetLookedAtWhenTheMenuFirstShows()
+    {
+        // A veteran who has won a crown and not yet looked at it in the shop.
+        SaveController.Save(
+            new SaveStruct
+            {
+                LevelCount = 1,
+                LevelLoop = 1,
+                WinRank = 1,
+                IsTutorialDone = true,
+            }
+        );
+        SettingsStore.SetInt("TutorialNumber", 5);
+        SettingsStore.SetInt("TutorialFinishedNumber", 6);
+        var files = new Node("Loot files").Add(new LootSavingController());
+        var saved = new SaveLootStruct(LootCatalogue.Saved);
+        var crown = Array.FindIndex(LootCatalogue.Saved, loot => loot.AssetName == "CrownLootSO");
+        (saved.IsOpen[crown], saved.IsAvaliableInShop[crown], saved.MarkAsUsedCount[crown]) = (true, true, 1);
+        files.SaveLootsByStruct(saved);
+        files.Node.Destroy();
+
+        World.Install(new RenderSystem(new HeadlessGraphics()));
+        GameScenes.Start(World);
+        Step(3);
+        World.Scenes.FindAll<Button>().First(button => button.Node.Name == "Accept").Click();
+        for (var steps = 0; !World.Scenes.IsLoaded(GameScenes.Main); steps++)
+        {
+            Assert.True(steps < 600, "the main scene to load");
+            Step();
+        }
+        Step(3);
+
+        Assert.True(World.Scenes.FindAll<NewShopItemDetector>().Single().RedDot.ActiveSelf);
     }
 }

@@ -41,6 +41,12 @@ public sealed class MatchScreenTests : SaveTest
         var podium = Find<WinCharacters>().OneWinCharacters[0].Info;
         podium.SetPlayerInfo(null, GameSettings.Name);
         var plain = podium.Name.PreferredWidth;
+        var asTyped = podium
+            .Node.Child("As typed")
+            .Add(new UiRect())
+            .Node.Add(new Label { FontSize = podium.Name.FontSize });
+        asTyped.Text = GameSettings.Name;
+        Assert.Equal(asTyped.PreferredWidth, plain);
         podium.SetPlayerInfo(null, "master3");
         Assert.True(plain > 1.8f * podium.Name.PreferredWidth, "the tag to be drawn as letters");
     }

@@ -37,7 +37,8 @@ internal static class ResultScreen
         screen.Enabled = false;
         var podium = Podium.Build(node, out var camera);
 
-        var title = screen.Panel("Title").Dock(Anchor.TopRight, -18, -14).Sized(540, 86).SlidesFrom(0, 120);
+        // Left of the rewards, which rise to the top of the window when they make room for a box.
+        var title = screen.Panel("Title").Dock(Anchor.TopRight, -332, -14).Sized(500, 86).SlidesFrom(0, 120);
         title.Icon(Decor.EdgedSplat, 118, Theme.Main).At(Anchor.Left, 40, 0).Turned(-12);
         title.Icon(Icons.Cup, 70).At(Anchor.Left, 40, 4).Turned(-12);
         var winText = title.Label("", 54).Stretch(98, 8, 22, 12);

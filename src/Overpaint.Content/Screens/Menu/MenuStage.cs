@@ -18,7 +18,9 @@ public static class MenuStage
     public const float CameraDepth = 195;
 
     private static readonly Vector3 Place = new(0, 400, 0);
-    private static readonly Vector3 CameraAt = new(0, 4.2f, -19.5f);
+
+    // Low enough that the turntable clears the box slots along the bottom, even in the widest window.
+    private static readonly Vector3 CameraAt = new(0, 3.7f, -19.5f);
 
     /// <summary>The turntable and a gun held out to the side, with a little air.</summary>
     private const float StageWidth = 10.5f;

@@ -19,6 +19,14 @@ public sealed class NewShopItemDetector : Component
         foreach (var slot in ShopSlots)
             slot.Selected += _ => Refresh();
         Refresh();
+        StartRoutine(RefreshOnceLoaded());
+    }
+
+    // The game reads the saved loot as it starts, which may come after this start in the same frame.
+    private IEnumerator<Wait> RefreshOnceLoaded()
+    {
+        yield return Wait.Frame;
+        Refresh();
     }
 
     public void Refresh() =>

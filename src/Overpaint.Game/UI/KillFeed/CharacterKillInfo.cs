@@ -22,7 +22,7 @@ public sealed class CharacterKillInfo : KillInfo
 
     public void SetKillerCharacter(string name, Team team, float killerWidth, float deadWidth)
     {
-        KillerName.Text = RichText.Literal(name);
+        KillerName.ShowLiteral(name);
         KillerImage.Rect.AnchoredPosition = new Vector2(KillerPlateX - deadWidth, PlateY);
         KillerImage.Rect.Size = new Vector2(killerWidth + KillerPadding, PlateHeight);
         KillerImage.Color = ColorContainer.Instance.GetCharacterColor(team);

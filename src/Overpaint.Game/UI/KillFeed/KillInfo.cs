@@ -58,7 +58,7 @@ public abstract class KillInfo : Component
 
     public void SetDeadCharacter(string name, Team team, float width)
     {
-        DeadName.Text = RichText.Literal(name);
+        DeadName.ShowLiteral(name);
         IconTransform.AnchoredPosition = new Vector2(IconX - width, PlateY);
         DeadImage.Color = ColorContainer.Instance.GetCharacterColor(team);
         DeadImage.Rect.Size = new Vector2(width + DeadPadding, PlateHeight);

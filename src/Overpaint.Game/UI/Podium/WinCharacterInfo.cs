@@ -12,7 +12,11 @@ public sealed class WinCharacterInfo : Widget
 
     public void SetKills(int kills) => Kills.SetNumber(kills, before: "<sprite index=[0]>");
 
-    public void SetPlayerInfo(Sprite? flag, string name) => (Flag.Sprite, Name.Text) = (flag, RichText.Literal(name));
+    public void SetPlayerInfo(Sprite? flag, string name)
+    {
+        Flag.Sprite = flag;
+        Name.ShowLiteral(name);
+    }
 
     public void ShowMVP() => Mvp.SetActive(true);
 

@@ -9,7 +9,11 @@ public sealed class PrepareCharacterInfo : Component
     public required Picture Flag { get; init; }
     public required Picture Outline { get; init; }
 
-    public void SetPlayerInfo(Sprite? flag, string name) => (Flag.Sprite, Name.Text) = (flag, RichText.Literal(name));
+    public void SetPlayerInfo(Sprite? flag, string name)
+    {
+        Flag.Sprite = flag;
+        Name.ShowLiteral(name);
+    }
 
     public void EnableOutline(bool enable) => Outline.Enabled = enable;
 }

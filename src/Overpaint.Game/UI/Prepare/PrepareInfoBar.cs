@@ -21,7 +21,11 @@ public sealed class PrepareInfoBar : Component
 
     protected override void OnDisable() => Outline.SetActive(false);
 
-    public void SetPlayerInfo(Sprite? flag, string name) => (Flag.Sprite, Name.Text) = (flag, RichText.Literal(name));
+    public void SetPlayerInfo(Sprite? flag, string name)
+    {
+        Flag.Sprite = flag;
+        Name.ShowLiteral(name);
+    }
 
     public void ShowOutline() => Outline.SetActive(true);
 

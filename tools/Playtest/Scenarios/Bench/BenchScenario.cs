@@ -43,7 +43,9 @@ public sealed class BenchScenario : Scenario
 
         driver.Figure("seconds_played", played);
         driver.Figure("characters_alive", roster.CurrentBots.Count(bot => bot.IsAlive) + (pilot.IsPlaying ? 1 : 0));
-        driver.Figure("sim_x_realtime", played / wall);
+        // The game's own pace, without the scripted player's thinking between the steps; then with it.
+        driver.Figure("sim_x_realtime", played / (stepTimes.Sum() / 1000));
+        driver.Figure("sim_x_realtime_with_pilot", played / wall);
         driver.Figure("step_median_ms", Percentile(stepTimes, 0.5));
         driver.Figure("step_p99_ms", Percentile(stepTimes, 0.99));
         driver.Figure("alloc_bytes_per_step", (double)allocated / stepTimes.Count);

@@ -19,6 +19,9 @@ internal static class Road
     /// <summary>How long the menu must stay free of lessons and locks before it counts as the player's.</summary>
     private const float QuietSeconds = 3;
 
+    /// <summary>Longer than any match can last, in game seconds.</summary>
+    private const float LongestMatch = 400;
+
     /// <summary>The buttons that close a reward's show, in the order that a person would look for them.</summary>
     private static readonly string[] Dismissals = ["Accept", "Take prize", "Claim"];
 
@@ -36,10 +39,19 @@ internal static class Road
             var locks = driver.Find<TutorialManager>();
             var boxes = driver.Find<BoxContainer>();
             List<string> clicked = [];
-            var quietSince = Time.Now;
-            for (var end = Time.Now + seconds; Time.Now - quietSince < QuietSeconds; )
+            var quietSince = Time.UnscaledNow;
+            for (var end = Time.UnscaledNow + seconds; Time.UnscaledNow - quietSince < QuietSeconds; )
             {
-                driver.Expect(Time.Now < end, $"the lessons to let the menu go, after {string.Join(", ", clicked)}");
+                driver.Expect(
+                    Time.UnscaledNow < end,
+                    $"the lessons to let the menu go, after {string.Join(", ", clicked)}"
+                );
+                if (driver.DismissAdvert())
+                {
+                    quietSince = Time.UnscaledNow;
+                    continue;
+                }
+
                 // A box from the hero way opens behind it, and its lesson points at the way back first.
                 if (view.TutorialPanel.ActiveSelf && !locks.IsLocked && Lifted(view) is { } lifted)
                 {
@@ -56,7 +68,7 @@ internal static class Road
                     driver.Step();
 
                 if (boxes.IsOpen || view.TutorialPanel.ActiveSelf || locks.IsLocked)
-                    quietSince = Time.Now;
+                    quietSince = Time.UnscaledNow;
             }
             return clicked;
         }
@@ -126,9 +138,9 @@ internal static class Road
         public void OpenBox(BoxContainer boxes)
         {
             var shooter = boxes.Node.GetBelow<CardShooter>()!;
-            for (var end = Time.Now + 30; boxes.IsOpen; )
+            for (var end = Time.UnscaledNow + 30; boxes.IsOpen; )
             {
-                driver.Expect(Time.Now < end, "the opened box to hand over its loot");
+                driver.Expect(Time.UnscaledNow < end, "the opened box to hand over its loot");
                 if (shooter.IsCardActivate && shooter.TurnedCount < shooter.CardsToTurn)
                 {
                     driver.Click(shooter.Layout!.Cards[shooter.TurnedCount]);
@@ -151,9 +163,12 @@ internal static class Road
             var pilot = new Autopilot(driver);
             driver.WaitUntil(() => pilot.IsPlaying, 60, "the Team Brawl to start");
             var towers = driver.Find<TowerSpawner>().CurentTowers;
-            for (var end = Time.Now + 240; !result.IsShowing; driver.Step())
+            for (var steps = 0; !result.IsShowing; steps++)
             {
-                driver.Expect(Time.Now < end, "the Team Brawl to end within its clock");
+                driver.Expect(steps < LongestMatch * Time.StepsPerSecond, "the Team Brawl to end within its clock");
+                if (driver.DismissAdvert())
+                    continue;
+                driver.Step();
                 var tower = towers
                     .Where(tower => tower.IsAlive && tower.Team != pilot.Player.Team)
                     .MinBy(tower => pilot.DistanceTo(tower.Position));
@@ -166,6 +181,32 @@ internal static class Road
             }
             pilot.LetGo();
             return result.WinField.Win;
+        }
+
+        /// <summary>Fights, through deaths and the adverts that may follow them, until the condition holds.</summary>
+        public void FightUntil(Autopilot pilot, Func<bool> until)
+        {
+            for (var steps = 0; !until(); steps++)
+            {
+                driver.Expect(steps < LongestMatch * Time.StepsPerSecond, "the match to end");
+                if (driver.DismissAdvert())
+                    continue;
+                if (pilot.IsPlaying)
+                    pilot.FightOnce();
+                else
+                    pilot.LetGo();
+                driver.Step();
+            }
+            pilot.LetGo();
+        }
+
+        /// <summary>Goes on past an advert, if one is showing. While it shows, the game's clock stands still.</summary>
+        public bool DismissAdvert()
+        {
+            if ((driver.FindButton("Continue") ?? driver.FindButton("Claim")) is not { } onward)
+                return false;
+            driver.Click(onward);
+            return true;
         }
 
         /// <summary>Reads the result screen, declines a rating, and goes on with Next.</summary>
@@ -190,12 +231,10 @@ internal static class Road
         public void WaitForMenu()
         {
             var view = driver.Find<TutorialView>();
-            for (var end = Time.Now + 30; driver.FindButton("Play") is null && !view.TutorialPanel.ActiveSelf; )
+            for (var end = Time.UnscaledNow + 30; driver.FindButton("Play") is null && !view.TutorialPanel.ActiveSelf; )
             {
-                driver.Expect(Time.Now < end, "the main menu within 30 s");
-                if (driver.FindButton("Continue") is { } onward)
-                    driver.Click(onward);
-                else
+                driver.Expect(Time.UnscaledNow < end, "the main menu within 30 s");
+                if (!driver.DismissAdvert())
                     driver.Step();
             }
         }

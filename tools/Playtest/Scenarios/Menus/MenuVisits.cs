@@ -6,6 +6,7 @@ using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.Meta.Upgrades;
 using Overpaint.Game.UI.Menu;
+using Overpaint.Game.UI.Prepare;
 using Overpaint.Game.UI.Settings;
 using Overpaint.Game.UI.Sliders;
 using Overpaint.Game.Weapons;
@@ -272,6 +273,19 @@ internal static class MenuVisits
     private static void InMatch(Driver driver, int level, int health)
     {
         driver.PickMode(GameMode.TeamBrawl);
+        // Rare outfits never go to bots, so a knight in a crown on the pre-match screen is the player.
+        driver.WaitUntil(
+            () =>
+                driver
+                    .World.Scenes.FindAll<PrepareCharacter>()
+                    .Any(staged =>
+                        staged.Node.IsActive
+                        && staged.Skin.SkinContainer.GetSkinOfId(Knight).IsActive
+                        && staged.Skin.SkinContainer.GetSkinOfId(Crown).IsActive
+                    ),
+            20,
+            "the outfit on the pre-match screen"
+        );
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 30);
         var player = driver.Find<Player>();

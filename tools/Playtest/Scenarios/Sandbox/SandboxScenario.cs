@@ -10,6 +10,8 @@ public sealed class SandboxScenario : Scenario
 
     public override string Name => "sandbox";
 
+    public override bool TimesItself => true;
+
     public override IReadOnlyList<Act> Acts =>
         [new("queries", Queries), new("capsule", Capsule), new("agents", Agents)];
 

@@ -8,6 +8,7 @@ using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.Modes.Turrets;
 using Overpaint.Game.Services.Analytics;
 using Overpaint.Game.UI.Combos;
+using Overpaint.Game.UI.Hud;
 using Overpaint.Game.UI.KillFeed;
 using Overpaint.Game.UI.Prepare;
 using Overpaint.Game.UI.Respawn;
@@ -19,6 +20,12 @@ namespace Playtest.Scenarios;
 public sealed class TeamBrawlScenario : Scenario
 {
     private const string LedgerFile = "team-brawl-ledger.txt";
+
+    /// <summary>An enemy this near a pushing player is shooting at them.</summary>
+    private const float DefenderReach = 12;
+
+    /// <summary>Farther than this from a rival's tower, the player starts no push on it.</summary>
+    private const float TowerBerth = 21;
 
     public override string Name => "team-brawl";
 
@@ -39,28 +46,52 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>Hunts the two enemy towers down: a win by towers.</summary>
     private static void Towers(Driver driver)
     {
-        var match = Match.Enter(driver, shots: true, levelCount: 6);
+        var match = Match.Enter(driver, shots: true, levelCount: 6, everyShape: true);
         var towers = driver.Find<TowerSpawner>();
         var shotBurst = false;
         foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
         {
             // A death only delays it: the player comes back and goes on.
-            var start = Time.Now;
-            for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; driver.Step())
+            var (start, firstHit) = (Time.Now, float.NaN);
+            void Watch()
             {
-                if (match.Pilot.IsPlaying)
-                    match.Pilot.Shoot(tower, () => !tower.IsAlive || match.IsOver, 5, range: 13);
+                if (float.IsNaN(firstHit) && tower.TowerPaint.GetAmountOfTeam(match.Pilot.Player.Team) > 0)
+                    firstHit = Time.Now;
             }
+            driver.Stepped += Watch;
+            for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; )
+                Siege(driver, match, tower);
+            driver.Stepped -= Watch;
             driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
+            driver.Figure($"seconds of push on the {tower.Team} tower, from the team's first hit", Time.Now - firstHit);
             driver.Expect(!tower.IsAlive, "the player to drown an enemy tower");
             if (!shotBurst && !tower.IsAlive)
             {
                 driver.Run(0.45f);
-                driver.Shot("tower-bursting");
+                match.Shot("tower-bursting");
                 shotBurst = true;
             }
         }
         match.Finish("destroy_all_towers", win: true);
+    }
+
+    /// <summary>
+    /// One beat of a push on a tower: a defender who comes near is put down first, since it respawns only after a
+    /// long wait so close to its base, and then the stream goes back on the tower.
+    /// </summary>
+    private static void Siege(Driver driver, Match match, Tower tower)
+    {
+        var pilot = match.Pilot;
+        bool Done() => !tower.IsAlive || match.IsOver;
+        if (!pilot.IsPlaying)
+            driver.Step();
+        else if (pilot.NearestEnemy() is { } enemy && pilot.DistanceTo(enemy.GetTargetPosition()) < DefenderReach)
+            pilot.Fight(
+                () => Done() || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > DefenderReach,
+                3
+            );
+        else
+            pilot.Shoot(tower, () => Done() || pilot.NearestEnemyWithin(DefenderReach), 2, range: 13);
     }
 
     /// <summary>Paints and fights to the end: by paint when the clock runs out, or by towers before, as the seed falls.</summary>
@@ -74,9 +105,16 @@ public sealed class TeamBrawlScenario : Scenario
         void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
         driver.Stepped += Clock;
         match.Pilot.Fight(() => match.IsOver || left <= 60, 150);
-        // The bots often take turrets from one another; if they have not, the player takes one that has served a rival.
-        if (turrets.Cycles == 0 && turrets.FiredFor(rivalOf: match.Pilot.Player.Team) is { } held)
-            CaptureTurret(driver, match, held);
+        // The bots often take turrets from one another. If they have not, the player watches for one that has served
+        // a rival until it ran dry, and takes it.
+        var player = match.Pilot.Player.Team;
+        while (turrets.Cycles == 0 && !match.IsOver && left > 15)
+        {
+            if (turrets.DriedFor(rivalOf: player) is { } dry)
+                CaptureTurret(driver, match, dry);
+            else
+                match.Pilot.Fight(() => match.IsOver || left <= 15 || turrets.DriedFor(rivalOf: player) != null, 45);
+        }
         match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 60);
         if (!match.IsOver)
         {
@@ -90,7 +128,10 @@ public sealed class TeamBrawlScenario : Scenario
         Settle(driver, match, left);
     }
 
-    /// <summary>Leaves the fights to others and paints a round of the arena's open places, fighting only whoever comes near.</summary>
+    /// <summary>
+    /// Hunts the rival team that leads on paint, and paints the way to each fight, but keeps well away from the
+    /// rivals' towers, so that no push starts and the match runs to the clock: the leaders it keeps down paint nothing.
+    /// </summary>
     private static void Painter(Driver driver)
     {
         var match = Match.Enter(driver, shots: false);
@@ -99,22 +140,16 @@ public sealed class TeamBrawlScenario : Scenario
         var left = float.MaxValue;
         void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
         driver.Stepped += Clock;
-        var round = driver
-            .Find<TurretSpawner>()
-            .CurrentTurrets.Select(turret => turret.Node.Position)
-            .Append(driver.Find<TowerSpawner>().CurentTowers.Single(tower => tower.Team == pilot.Player.Team).Position)
-            .ToList();
-        for (var (i, end) = (0, Time.Now + 180); !match.IsOver && Time.Now < end; )
+        var rivals = driver.Find<TowerSpawner>().CurentTowers.Where(tower => tower.Team != pilot.Player.Team).ToList();
+        bool NearRival() => rivals.Any(tower => pilot.DistanceTo(tower.Position) < TowerBerth);
+        for (var end = Time.Now + 180; !match.IsOver && Time.Now < end; driver.Step())
         {
             if (!pilot.IsPlaying)
-                driver.Step();
-            else if (pilot.NearestEnemy() is { } enemy && pilot.DistanceTo(enemy.GetTargetPosition()) < 9)
-                pilot.Fight(
-                    () => match.IsOver || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > 14,
-                    4
-                );
+                pilot.LetGo();
+            else if (NearRival())
+                pilot.FireAt(pilot.Position + pilot.SteerToward(Vector3.Zero) * 11);
             else
-                pilot.WalkTo(round[i++ % round.Count], within: 3, seconds: 12, paint: true);
+                pilot.FightOnce(team: match.Leader(rivalOf: pilot.Player.Team));
         }
         pilot.LetGo();
         driver.Stepped -= Clock;
@@ -124,6 +159,7 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>Reads how the match ended, from the clock and the result, and checks the result screen and report.</summary>
     private static void Settle(Driver driver, Match match, float left)
     {
+        driver.Figure("paint shares near the end", match.Shares);
         var (won, byClock) = (match.WinField.Win, left < 0.5f);
         driver.Figure("ended by the clock", byClock);
         var reason = (won, byClock) switch
@@ -161,18 +197,19 @@ public sealed class TeamBrawlScenario : Scenario
     {
         var match = Match.Enter(driver, shots: false);
         var own = driver.Find<TowerSpawner>().CurentTowers.Single(tower => tower.Team == match.Pilot.Player.Team);
-        var lostTower = false;
+        var (lostTower, lowest) = (false, 1f);
         driver.WaitUntil(
             () =>
             {
                 lostTower |= !own.IsAlive;
+                lowest = MathF.Min(lowest, own.TowerPaint.FillAmount);
                 return match.IsOver;
             },
             160,
             "the match to end"
         );
         driver.Figure("own tower fell", lostTower);
-        driver.Figure("own tower's paint", own.TowerPaint.FillAmount);
+        driver.Figure("own tower's lowest paint", lowest);
         match.Finish(lostTower ? "player_tower_destroyed" : "less_paint", win: false);
     }
 
@@ -223,10 +260,10 @@ public sealed class TeamBrawlScenario : Scenario
 
         public int Cycles => _cycles;
 
-        /// <summary>A turret that fights for another team than the given one and has fired for it.</summary>
-        public Turret? FiredFor(Team rivalOf) =>
+        /// <summary>A turret that fights for another team than the given one, and has fired for it until it ran dry.</summary>
+        public Turret? DriedFor(Team rivalOf) =>
             _lives
-                .Where(pair => pair.Key.IsActive && pair.Value.Owner != rivalOf && pair.Value.Shots > 0)
+                .Where(pair => pair.Key.IsActive && pair.Value.Owner != rivalOf && pair.Value.Dry)
                 .Select(pair => pair.Key)
                 .FirstOrDefault();
 
@@ -273,6 +310,7 @@ public sealed class TeamBrawlScenario : Scenario
     {
         private readonly Driver _driver;
         private readonly int _rankBefore;
+        private bool _everyShape;
 
         private Match(Driver driver)
         {
@@ -288,29 +326,63 @@ public sealed class TeamBrawlScenario : Scenario
         public WinField WinField { get; }
         public bool IsOver => WinController.IsShowing;
 
+        /// <summary>The team other than the given one with the largest share on the share bar.</summary>
+        public Team Leader(Team rivalOf)
+        {
+            var (bar, best, most) = (_driver.Find<ProgressBar>(), rivalOf, -1f);
+            for (var i = 0; i < bar.Teams.Length; i++)
+            {
+                var share = bar.Teams[i].Fill - (i > 0 ? bar.Teams[i - 1].Fill : 0);
+                if ((Team)i != rivalOf && share > most)
+                    (best, most) = ((Team)i, share);
+            }
+            return best;
+        }
+
+        /// <summary>Each team's share of the floor, as the share bar last showed it while the clock ran.</summary>
+        public string Shares { get; private set; } = "";
+
         /// <param name="levelCount">Matches before this one; 6 makes it the seventh, at which the rate prompt asks.</param>
-        public static Match Enter(Driver driver, bool shots, int levelCount = 5)
+        /// <param name="everyShape">Photographs each moment at every window shape, rather than at the usual one.</param>
+        public static Match Enter(Driver driver, bool shots, int levelCount = 5, bool everyShape = false)
         {
             driver.PrepareVeteran(levelCount);
             driver.Boot();
-            var match = new Match(driver);
+            var match = new Match(driver) { _everyShape = everyShape };
             driver.PickMode(GameMode.TeamBrawl);
             var prepare = driver.Find<PrepareController>();
             driver.WaitUntil(() => prepare.PrepareCamera.Enabled, 20, "the pre-match screen");
             if (shots)
             {
                 driver.Run(0.7f);
-                driver.Shot("prepare-connecting");
+                match.Shot("prepare-connecting");
                 driver.WaitUntil(() => prepare.PrepareCharacters.WaitingCount == 0, 20);
-                driver.Shot("prepare-connected");
+                match.Shot("prepare-connected");
                 driver.WaitUntil(() => !prepare.PrepareCamera.Enabled, 10);
                 driver.Run(0.8f);
-                driver.Shot("fly-over");
+                match.Shot("fly-over");
             }
             driver.WaitUntil(() => match.Pilot.IsPlaying, 30, "the match to start");
+            var (bar, timer) = (driver.Find<ProgressBar>(), driver.Find<LevelTimer>());
+            driver.Stepped += () =>
+            {
+                if (timer.GetTimeToEnd() > 0.5f && !match.IsOver)
+                    match.Shares = string.Join(
+                        ", ",
+                        bar.Teams.Select((team, i) => $"{team.Fill - (i > 0 ? bar.Teams[i - 1].Fill : 0):P0}")
+                    );
+            };
             if (shots)
                 match.WatchHud();
             return match;
+        }
+
+        public void Shot(string name)
+        {
+            if (_everyShape)
+                _driver.ShotAtEveryShape(name);
+            else
+                _driver.Shot(name);
         }
 
         /// <summary>Waits on the result screen, reads it, and goes on to the menu.</summary>
@@ -321,12 +393,12 @@ public sealed class TeamBrawlScenario : Scenario
             _driver.Run(1.6f);
             if (_driver.FindButton("Later") != null)
             {
-                _driver.Shot("rate-prompt");
+                Shot("rate-prompt");
                 _driver.Click("Star 4");
                 _driver.Click("Later");
                 _driver.Run(0.3f);
             }
-            _driver.Shot(win ? "result-win" : "result-loss");
+            Shot(win ? "result-win" : "result-loss");
             var paid = (win ? 100 : 0) + 10 * Pilot.Player.KillsAmount;
             _driver.Expect(
                 WinField.TotalRewarsText.Text.EndsWith($">{paid}", StringComparison.Ordinal),
@@ -359,7 +431,7 @@ public sealed class TeamBrawlScenario : Scenario
         /// <summary>Photographs the HUD, the kill feed and a multi-kill banner as the fight brings them.</summary>
         private void WatchHud()
         {
-            _driver.Shot("hud");
+            Shot("hud");
             var feed = _driver.Find<KillInfoField>();
             var combo = _driver.Find<Combo>();
             var respawn = _driver.Find<RespawnField>();
@@ -369,18 +441,18 @@ public sealed class TeamBrawlScenario : Scenario
                 if (!feedShot && feed.Infos.Count >= 2)
                 {
                     feedShot = true;
-                    _driver.Shot("kill-feed");
+                    Shot("kill-feed");
                 }
                 if (!respawnShot && respawn.IsRespawning)
                 {
                     respawnShot = true;
                     _driver.Run(0.5f);
-                    _driver.Shot("respawn");
+                    Shot("respawn");
                 }
                 if (!bannerShot && combo.KillT.Color.A > 0.9f && combo.KillT.Node.LocalScale.X > 0.95f)
                 {
                     bannerShot = true;
-                    _driver.Shot("multi-kill-banner");
+                    Shot("multi-kill-banner");
                 }
             };
         }

@@ -26,6 +26,9 @@ public sealed class OwnScore : IDisposable
     private readonly Dictionary<Character, float> _health = [];
     private readonly HashSet<(PaintableObject Floor, int X, int Z)> _floorCells = [];
     private readonly List<string> _faults = [];
+    private readonly Dictionary<Character, float> _firstHits = [];
+    private readonly List<float> _killTimes = [];
+    private int _kills;
 
     public OwnScore(Player player, WeaponType weapon)
     {
@@ -64,11 +67,28 @@ public sealed class OwnScore : IDisposable
         CollisionController.Painted -= OnPainted;
     }
 
-    /// <summary>Notes everyone's health after a step, so that a hit's own share shows.</summary>
+    /// <summary>
+    /// Seconds from the player's first hit on an enemy to that enemy's death, for each enemy the player killed, sorted.
+    /// </summary>
+    public IReadOnlyList<float> KillTimes => _killTimes;
+
+    /// <summary>Notes everyone's health after a step, so that a hit's own share shows, and times the player's kills.</summary>
     public void Watch(IEnumerable<Character> characters)
     {
+        var isKill = _player.KillsAmount > _kills;
+        _kills = _player.KillsAmount;
         foreach (var character in characters)
+        {
             _health[character] = character.CharacterHealt.CurrentHealth;
+
+            // One that got away and healed is a fresh fight the next time.
+            if (character.IsAlive && !character.CharacterHealt.IsInjured)
+                _firstHits.Remove(character);
+            if (character.IsAlive || !_firstHits.Remove(character, out var firstHit) || !isKill)
+                continue;
+            _killTimes.Add(Time.Now - firstHit);
+            _killTimes.Sort();
+        }
     }
 
     private void OnStruck(Character owner, ITargetable target, float damage)
@@ -103,6 +123,7 @@ public sealed class OwnScore : IDisposable
                 if (!isOpen && lost > Slack)
                     Fault($"a swimming or fallen enemy lost {lost}");
                 _health[character] = now;
+                _firstHits.TryAdd(character, Time.Now);
                 CharacterDamage += lost;
                 CharacterHits++;
                 break;

@@ -23,7 +23,7 @@ namespace Playtest.Scenarios;
 /// </summary>
 public sealed class WeaponsScenario : Scenario
 {
-    private const float FightSeconds = 25;
+    private const float FightSeconds = 30;
     private const float ErrandSeconds = 25;
     private const int LateLevel = 23;
     private const int MaxLateMatches = 6;
@@ -48,7 +48,7 @@ public sealed class WeaponsScenario : Scenario
             new("bots", BotsFire, FreshData: true),
         ];
 
-    private static Autopilot Enter(Driver driver, int levelCount, WeaponType? weapon)
+    internal static Autopilot Enter(Driver driver, int levelCount, WeaponType? weapon)
     {
         driver.PrepareVeteran(levelCount);
         if (weapon is { } held)
@@ -91,7 +91,12 @@ public sealed class WeaponsScenario : Scenario
         var (aimShot, fireShot) = (false, false);
         driver.Stepped += () =>
         {
-            score.Watch(Characters(driver));
+            score.Watch(
+                driver
+                    .Find<CharacterContainer>()
+                    .Node.Children.Select(node => node.Get<Character>())
+                    .OfType<Character>()
+            );
             circle.Step();
             var isFiring = isRoller
                 ? player.IsAlive && player.Weapon.IsActivated
@@ -113,6 +118,7 @@ public sealed class WeaponsScenario : Scenario
             TapWhileSwimming(driver, pilot);
             TapFires(driver, pilot);
         }
+        ClickFires(driver, pilot, score);
 
         // The fight, with a picture of the weapon aiming and then of its shot, each once.
         var start = Time.Now;
@@ -128,7 +134,7 @@ public sealed class WeaponsScenario : Scenario
                     aimShot = true;
                     driver.Shot($"{weapon}-aim");
                 }
-                else if (aimShot && !fireShot && (player.Weapon.IsAnimatingShoot || Time.Now - heldSince > 1))
+                else if (aimShot && !fireShot && isNear && (player.Weapon.IsAnimatingShoot || Time.Now - heldSince > 1))
                 {
                     fireShot = true;
                     driver.Shot($"{weapon}-fire");
@@ -150,23 +156,16 @@ public sealed class WeaponsScenario : Scenario
                 driver,
                 pilot,
                 "an enemy tower",
-                () => NearestTower(driver, pilot),
+                () => EnemyTowers(driver, pilot),
                 () => score.TowerHits > 0,
                 bestRange
             );
-            Errand(
-                driver,
-                pilot,
-                "a turret",
-                () => NearestTurret(driver, pilot),
-                () => score.TurretHits > 0,
-                bestRange
-            );
+            Errand(driver, pilot, "a turret", () => Turrets(driver), () => score.TurretHits > 0, bestRange);
             Errand(
                 driver,
                 pilot,
                 "a teammate",
-                () => NearestTeammate(driver, pilot),
+                () => Teammates(driver, pilot),
                 () => score.TeammatesSpared > 0,
                 bestRange
             );
@@ -185,6 +184,11 @@ public sealed class WeaponsScenario : Scenario
         driver.Figure(
             $"{weapon} seconds to kill 100 health in range",
             damageInRange > 0 ? 100 / damageInRange : float.NaN
+        );
+        var kills = score.KillTimes;
+        driver.Figure(
+            $"{weapon} seconds from first hit to kill, median of {kills.Count}",
+            kills.Count > 0 ? kills[kills.Count / 2] : float.NaN
         );
         driver.Figure($"{weapon} fighting range", range);
         driver.Figure($"{weapon} own floor painted a second", floorPerSecond);
@@ -252,17 +256,44 @@ public sealed class WeaponsScenario : Scenario
         driver.WaitUntil(() => !player.WeaponRecharge.IsRecharged, 1, "a tap to fire");
     }
 
-    /// <summary>Goes after one target until the condition holds, picking again whenever the target is gone.</summary>
+    /// <summary>
+    /// The shortest click of the left button drags the stick for a moment: held guns fire while it lasts, the others
+    /// fire on its release, and the roller starts rolling.
+    /// </summary>
+    private static void ClickFires(Driver driver, Autopilot pilot, OwnScore score)
+    {
+        var player = pilot.Player;
+        driver.WaitUntil(() => player.WeaponRecharge.IsRecharged && pilot.IsPlaying, 5, "the weapon ready for a click");
+        var strokes = score.FloorStrokes + score.WallStrokes;
+        pilot.Aim(pilot.Position + player.Node.Forward * 8);
+        driver.Click(pilot.Pointer);
+        driver.WaitUntil(
+            () =>
+                player.Weapon is PaintRoller
+                    ? score.FloorStrokes + score.WallStrokes > strokes
+                    : player.Weapon.IsShooting || !player.WeaponRecharge.IsRecharged,
+            1,
+            $"a click to fire the {player.Weapon.GetType().Name}"
+        );
+        pilot.LetGo();
+        driver.Run(0.5f);
+    }
+
+    /// <summary>
+    /// Goes after the nearest of some targets until the condition holds. One that the player makes no headway toward,
+    /// say across water, is given up for the next nearest.
+    /// </summary>
     private static void Errand(
         Driver driver,
         Autopilot pilot,
         string what,
-        Func<ITargetable?> pick,
+        Func<IEnumerable<ITargetable>> targets,
         Func<bool> done,
         float range
     )
     {
-        var sidesteps = 0;
+        var (givenUp, idleRounds, sidesteps) = (new HashSet<ITargetable>(), 0, 0);
+        ITargetable? last = null;
         for (var end = Time.Now + ErrandSeconds; !done() && Time.Now < end; )
         {
             if (!pilot.IsPlaying)
@@ -271,38 +302,45 @@ public sealed class WeaponsScenario : Scenario
                 driver.Step();
                 continue;
             }
-            if (pick() is not { } target)
-                break;
-            var from = pilot.Position;
-            pilot.Shoot(target, done, MathF.Min(2, end - Time.Now), range);
-
-            // Caught on a corner, a person steps aside and tries again.
-            var isStuck = pilot.DistanceTo(from) < 1 && pilot.DistanceTo(target.GetTargetPosition()) > range;
-            if (isStuck)
+            var target = targets()
+                .Where(target => !givenUp.Contains(target))
+                .MinBy(target => pilot.DistanceTo(target.GetTargetPosition()));
+            if (target is null)
             {
-                var aside = Vector3.Cross(target.GetTargetPosition() - pilot.Position, Vector3.Up).IgnoreY().Normalized;
-                pilot.WalkTo(pilot.Position + aside * (++sidesteps % 2 == 0 ? 4 : -4), seconds: 1);
+                givenUp.Clear();
+                target = targets().MinBy(target => pilot.DistanceTo(target.GetTargetPosition()));
+                if (target is null)
+                    break;
             }
+            idleRounds = target == last ? idleRounds : 0;
+            last = target;
+
+            var before = pilot.DistanceTo(target.GetTargetPosition());
+            pilot.Shoot(target, done, MathF.Min(2, end - Time.Now), range);
+            var after = pilot.DistanceTo(target.GetTargetPosition());
+            if (after <= range || after < before - 1)
+                continue;
+
+            // Caught on a corner, a person heads straight for it a while, then sideways, then tries another target.
+            if (++idleRounds >= 3)
+                givenUp.Add(target);
+            var toward = (target.GetTargetPosition() - pilot.Position).IgnoreY().Normalized;
+            var aside = Vector3.Cross(toward, Vector3.Up) * (++sidesteps % 2 == 0 ? 1 : -1);
+            for (var step = 0; step < Time.StepsPerSecond && pilot.IsPlaying; step++, driver.Step())
+                pilot.Steer(step < Time.StepsPerSecond / 2 ? toward : aside);
+            pilot.LetGo();
         }
         driver.Figure($"{pilot.Player.Weapon.GetType().Name} hit {what}", done());
     }
 
-    private static Tower? NearestTower(Driver driver, Autopilot pilot) =>
-        driver
-            .World.Scenes.FindAll<Tower>()
-            .Where(tower => tower.IsAlive && tower.Team != pilot.Player.Team)
-            .MinBy(tower => pilot.DistanceTo(tower.Position));
+    private static IEnumerable<ITargetable> EnemyTowers(Driver driver, Autopilot pilot) =>
+        driver.World.Scenes.FindAll<Tower>().Where(tower => tower.IsAlive && tower.Team != pilot.Player.Team);
 
-    private static Turret? NearestTurret(Driver driver, Autopilot pilot) =>
-        driver
-            .World.Scenes.FindAll<Turret>()
-            .Where(turret => turret.Node.IsActive)
-            .MinBy(turret => pilot.DistanceTo(turret.Node.Position));
+    private static IEnumerable<ITargetable> Turrets(Driver driver) =>
+        driver.World.Scenes.FindAll<Turret>().Where(turret => turret.Node.IsActive);
 
-    private static Character? NearestTeammate(Driver driver, Autopilot pilot) =>
-        Characters(driver)
-            .Where(mate => mate.IsAlive && !mate.IsPlayer && mate.Team == pilot.Player.Team)
-            .MinBy(mate => pilot.DistanceTo(mate.GetTargetPosition()));
+    private static IEnumerable<ITargetable> Teammates(Driver driver, Autopilot pilot) =>
+        Characters(driver).Where(mate => mate.IsAlive && !mate.IsPlayer && mate.Team == pilot.Player.Team);
 
     /// <summary>Walks up to the nearest wall and fires at its foot.</summary>
     private static void PaintWall(Driver driver, Autopilot pilot, Func<bool> done, float range)

@@ -24,7 +24,13 @@ public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : Bot
         if (TryDie())
             return;
 
-        if (bot.Weapon.IsShooting || !_rotateRandomly)
+        if (
+            bot.BotRotator.IsStopped
+            && bot.BotTarget.MoveTarget is { } goal
+            && goal.GetTargetType() == TargetType.Tower
+        )
+            bot.BotRotator.FaceGoal(goal);
+        else if (bot.Weapon.IsShooting || !_rotateRandomly)
             bot.BotRotator.RotateToDirection();
         else
             bot.BotRotator.RotateRandomly();
