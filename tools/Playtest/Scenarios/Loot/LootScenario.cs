@@ -136,6 +136,8 @@ public sealed class LootScenario : Scenario
         driver.PickMode(GameMode.TeamBrawl);
         PlayToWin(driver, result);
         driver.Run(1.6f);
+        if (driver.FindButton("Later") is not null)
+            driver.Click("Later");
         var dispenser = driver.Find<LootboxDispenser>();
         driver.Expect(dispenser.NoSlotCaption.ActiveSelf, "the result to say no slot is free");
         driver.Expect(driver.FindButton("Next") is not { CanBeClicked: true }, "no going on before deciding");
