@@ -23,8 +23,6 @@ public sealed class LootboxSlotsController : Component
     public IReadOnlyList<PersonalLootboxTimer> PersonalLootboxTimers => _personalLootboxTimer;
     public int AddLootBoxCount => _addLootBoxCount;
 
-    private bool IsAnyCounting => Array.Exists(LootBoxes, slot => slot.ActualState == slot.TimerActiveState);
-
     protected override void OnCreate()
     {
         _addLootBoxCount = SettingsStore.GetInt(AddLootBoxCountKey);
@@ -33,6 +31,9 @@ public sealed class LootboxSlotsController : Component
         foreach (var slot in LootBoxes)
             slot.SlotInit(this);
     }
+
+    /// <summary>Whether some slot counts down; while one does, the others offer only the ad.</summary>
+    public bool IsAnyTimerStarted() => Array.Exists(LootBoxes, slot => slot.ActualState == slot.TimerActiveState);
 
     public bool IsAnyNotEmptySlot() => Array.Exists(_lootBoxUIViews, view => !view.IsEmpty);
 
@@ -43,7 +44,7 @@ public sealed class LootboxSlotsController : Component
         {
             SettingsStore.SetInt(AddLootBoxCountKey, ++_addLootBoxCount);
             var kind =
-                slot.LootBoxIndex == 0 && _addLootBoxCount <= 1 && !IsAnyCounting
+                slot.LootBoxIndex == 0 && _addLootBoxCount <= 1 && !IsAnyTimerStarted()
                     ? ShortLootbox
                     : LootboxesSO[lootIndex];
             slot.SetLoot(kind);
@@ -53,7 +54,7 @@ public sealed class LootboxSlotsController : Component
         }
         if (GameTime.IsConnectedToInternet)
         {
-            if (IsAnyCounting)
+            if (IsAnyTimerStarted())
                 slot.SetADSOpenState();
             else
                 slot.SetLootboxTimerWaitState();
@@ -70,7 +71,7 @@ public sealed class LootboxSlotsController : Component
             return;
         if (state is LootboxEmptyState or LootboxReadyState)
         {
-            if (IsAnyCounting)
+            if (IsAnyTimerStarted())
                 return;
             foreach (var slot in LootBoxes)
             {

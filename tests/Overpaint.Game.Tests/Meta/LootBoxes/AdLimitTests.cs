@@ -1,4 +1,6 @@
 using Overpaint.Engine.Net;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.LootBoxes.Ads;
 
 namespace Overpaint.Game.Tests.Meta.LootBoxes;
 
@@ -52,5 +54,23 @@ public sealed class AdLimitTests : SlotTest
 
         RestartAfter(TimeSpan.FromHours(2));
         Assert.InRange(Rig.Counter.Entries[0].TimerTime, 79200 - 14, 79200 - 10);
+    }
+
+    [Fact]
+    public void AnAdButtonHiddenWhileAViewCameBackIsPressableWhenShownAgain()
+    {
+        var node = new Node("Ad button");
+        var button = node.Add(new Button());
+        node.Add(new RewardButtonView { RewardShowCounter = Rig.Counter });
+        for (var i = 0; i < 3; i++)
+            Rig.Counter.OnRewardWatched();
+        Settle();
+        Assert.False(button.Interactable);
+
+        node.SetActive(false);
+        Rig.Counter.ResetRewards(1);
+        node.SetActive(true);
+
+        Assert.True(button.Interactable);
     }
 }

@@ -25,6 +25,17 @@ public sealed class TutorialProviderTests : SaveTest
     }
 
     [Fact]
+    public void MarkingAStepBeyondTheListIsRefusedWithItsNumber()
+    {
+        Build(3);
+        _provider.MarkTutorialPermanentStateAsEnded(2);
+
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() => _provider.MarkTutorialPermanentStateAsEnded(3));
+        Assert.Equal("Tutorials list does not contains tutorial with number 3", error.Message);
+        Assert.Equal(1, _steps[2].IsTutorialShowedBefore);
+    }
+
+    [Fact]
     public void ShowingSkipsDoneStepsAndWaitsTheStartDelay()
     {
         Build(4, oneAfterOne: false);

@@ -48,7 +48,7 @@ public sealed class WeaponsScenario : Scenario
             new("bots", BotsFire, FreshData: true),
         ];
 
-    private static Autopilot Enter(Driver driver, int levelCount, WeaponType? weapon)
+    internal static Autopilot Enter(Driver driver, int levelCount, WeaponType? weapon)
     {
         driver.PrepareVeteran(levelCount);
         if (weapon is { } held)

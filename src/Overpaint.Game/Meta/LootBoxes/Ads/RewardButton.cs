@@ -1,4 +1,5 @@
 using Overpaint.Engine.UI;
+using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.Services.Ads;
 
 namespace Overpaint.Game.Meta.LootBoxes.Ads;
@@ -55,6 +56,7 @@ public sealed class RewardButton : Widget
         _isADSLoaded = false;
         Tint(Color.White);
         LoadImage.SetActive(false);
+        Node.Get<SlotAnimator>()?.ShowSelectAnimation();
         if (RewardShowCounter.IsCanNotWatchReward)
             IsHaveNotPowerForRewardWatch();
         else

@@ -14,9 +14,12 @@ public sealed class RewardButtonView : Component
         RewardShowCounter.OnActivateReward += OnActivateButton;
         RewardShowCounter.OnBlockReward += OnDisableButton;
 
-        // A button that appears after the last view was used must not wait for the next event to refuse.
+        // The events that came while the button was hidden are lost to it, so it starts from the counter's state:
+        // refused once the last view is used, and pressable again once one has come back.
         if (RewardShowCounter.IsCanNotWatchReward)
             OnDisableButton();
+        else
+            OnActivateButton();
     }
 
     protected override void OnDisable()

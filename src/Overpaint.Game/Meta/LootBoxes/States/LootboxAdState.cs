@@ -10,14 +10,21 @@ public abstract class LootboxAdState(LootboxSlot slot, int stateIndex, string ad
     private readonly string _adsText = adsText;
 
     protected void OpenPanel(bool withStart) =>
-        _lootboxSlot.LootBoxInfoPanel.OnPanelOpen(_lootboxSlot, this, withStart ? StartTimer : null, OnAdsButton);
+        _lootboxSlot.LootBoxInfoPanel.OnPanelOpen(
+            _lootboxSlot,
+            this,
+            withStart ? StartTimer : null,
+            () => OnAdsButton()
+        );
 
-    protected virtual void OnAdsButton()
+    /// <summary>Shows the rewarded ad when one is ready; false, and nothing done, when none is.</summary>
+    protected virtual bool OnAdsButton()
     {
         if (!AdManager.Ad.IsRewardReady())
-            return;
+            return false;
         _lootboxSlot.AdsText = _adsText;
         AdManager.Ad.ShowRewardedAd(OnAdEnded, Placement);
+        return true;
     }
 
     private void OnAdEnded(bool isRewarded)

@@ -21,10 +21,12 @@ public sealed class LootboxWaitForTimerStartState(LootboxSlot slot)
 
     public override void OnClick() => OpenPanel(withStart: true);
 
-    protected override void OnAdsButton()
+    protected override bool OnAdsButton()
     {
-        base.OnAdsButton();
+        if (!base.OnAdsButton())
+            return false;
         _lootboxSlot.TutorialManager?.DisableButtonsWithDelay(ButtonLock);
+        return true;
     }
 
     public override float AbsenceLootboxTime(

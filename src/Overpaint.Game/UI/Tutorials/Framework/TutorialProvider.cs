@@ -116,8 +116,9 @@ public sealed class TutorialProvider : Component
     public void MarkTutorialPermanentStateAsEnded(int number)
     {
         if (number > LastIndex)
+            // No parameter name: it would be appended to the message, which is meant to be read as it stands.
             throw new ArgumentOutOfRangeException(
-                nameof(number),
+                paramName: null,
                 $"Tutorials list does not contains tutorial with number {number}"
             );
         Tutorials[number].IsTutorialShowedBefore = 1;
