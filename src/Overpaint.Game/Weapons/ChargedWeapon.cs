@@ -150,9 +150,7 @@ public abstract class ChargedWeapon : Weapon
 
     private void ShootAuto()
     {
-        // A target dead ahead leaves the shotgun no turn to make, or by rounding a little less than none.
-        _autoShootTime =
-            _currentAutoShootDuration > 0 ? MathF.Min(_autoShootTime + Time.Delta / _currentAutoShootDuration, 1) : 1;
+        _autoShootTime = AdvanceTurn(_autoShootTime, _currentAutoShootDuration, Time.Delta);
 
         var body = Owner.CharacterTransform;
         var toTarget = (_autoShootPosition - body.Position).Normalized;
@@ -165,6 +163,13 @@ public abstract class ChargedWeapon : Weapon
         Shoot();
         _isAutoShoot = false;
     }
+
+    /// <summary>How far a tap's turn has come after one more step; 1 is the shot.</summary>
+    internal static float AdvanceTurn(float progress, float duration, float delta) =>
+        // A target dead ahead leaves the shotgun no turn to make, or by rounding a little less than none.
+        duration > 0
+            ? MathF.Min(progress + delta / duration, 1)
+            : 1;
 
     private void PlayShootAnimation()
     {

@@ -13,7 +13,11 @@ public sealed class PistolBulletsContainer()
 
 /// <inheritdoc />
 public sealed class MachineGunBulletsContainer()
-    : ProjectileContainer<MachineBulletPool, RapidBullet, Character>("No more pools of machine gun bullets");
+    : ProjectileContainer<MachineBulletPool, RapidBullet, Character>("No more pools of machine gun bullets")
+{
+    /// <summary>The machine gun's name for its container.</summary>
+    public static ProjectileContainer<MachineBulletPool, RapidBullet, Character> Pools => Container;
+}
 
 /// <inheritdoc />
 public sealed class AutomaticRifleBulletsContainer()

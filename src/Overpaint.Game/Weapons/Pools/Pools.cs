@@ -10,11 +10,11 @@ namespace Overpaint.Game.Weapons.Pools;
 /// <summary>Paint units have nothing to draw, so their objects stay active and only their parts are switched.</summary>
 public sealed class PistolBulletsPool : ProjectilePool<PaintUnit, IPourShooter>
 {
+    /// <summary>The unit is in place before its collisions come on, so that it never touches anything at the origin.</summary>
     public PaintUnit RequestBullet(Vector3 position)
     {
-        var unit = RequestBullet();
-        unit.PaintUnitMover.SetPosition(position);
-        return unit;
+        NextIdle().PaintUnitMover.SetPosition(position);
+        return RequestBullet();
     }
 
     protected override void SetUp(PaintUnit bullet, IPourShooter key) => bullet.Init(key);

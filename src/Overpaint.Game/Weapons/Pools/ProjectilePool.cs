@@ -26,10 +26,8 @@ public abstract class ProjectilePool<TBullet, TKey>
 
     public TBullet RequestBullet()
     {
-        if (_bullets.Count == 0)
-            GenerateNewBullet();
-
-        var bullet = _bullets.Dequeue();
+        var bullet = NextIdle();
+        _bullets.Dequeue();
         _activeBullets.Add(bullet);
         Show(bullet);
         return bullet;
@@ -57,6 +55,14 @@ public abstract class ProjectilePool<TBullet, TKey>
         // The routine gets its own copy, because the pool may be lent and filled again before it is through.
         _host.StartRoutine(DestoryBulletsByFrame([.. _bullets]));
         _bullets.Clear();
+    }
+
+    /// <summary>The projectile that the next request hands out, made first if none is idle.</summary>
+    protected TBullet NextIdle()
+    {
+        if (_bullets.Count == 0)
+            GenerateNewBullet();
+        return _bullets.Peek();
     }
 
     protected abstract void SetUp(TBullet bullet, TKey key);

@@ -24,10 +24,10 @@ public sealed class MachineGun : RapidGun
     {
         base.SetOwner(owner);
         ShootParticle.Material.SetPaint(ColorContainer.Instance.GetSplashColor(owner.Team));
-        _pool = MachineGunBulletsContainer.Container.GetBulletPool(owner);
+        _pool = MachineGunBulletsContainer.Pools.GetBulletPool(owner);
     }
 
-    public override void DestroyBulletPool() => MachineGunBulletsContainer.Container.ReturnPool(ref _pool);
+    public override void DestroyBulletPool() => MachineGunBulletsContainer.Pools.ReturnPool(ref _pool);
 
     protected override IWeaponInputHandler CreateInputHandler() => new MachineGunInputHandler(this);
 
