@@ -99,6 +99,9 @@ public sealed class GridPanelFiller : Widget
         }
         var rows = (open + Columns - 1) / Columns;
         Rect.Size = new Vector2(Rect.Size.X, (rows - 1) * RowHeight + OneRowHeight);
+
+        // A choice opens at its first guns, wherever the last one was left scrolled to.
+        Node.GetAbove<ScrollView>()?.Progress = 0;
     }
 
     public void OnCardClick(Card cardClicked)

@@ -232,6 +232,26 @@ public sealed class BattlePassTests : SlotTest
         Assert.True(tile.IsGeted);
     }
 
+    [Fact]
+    public void TheCardChoiceOpensAtItsFirstGunsWhereverItWasLeftScrolled()
+    {
+        Deliver(20);
+        var guns = Pass.CardPanel.GridPanelFiller;
+        foreach (var loot in guns.LootContainer.Loots)
+            loot.OpenLoot();
+        Pass.CardPanel.OpenCardPanel(8);
+        Settle(0.5f);
+        var scroll = guns.Node.GetAbove<ScrollView>()!;
+        scroll.Progress = 1;
+        Settle(0.5f);
+        Assert.True(scroll.Offset > 0);
+
+        Pass.CardPanel.OpenCardPanel(8);
+        Settle(0.5f);
+
+        Assert.Equal(0, scroll.Offset, 0.5f);
+    }
+
     private void Deliver(int cups)
     {
         Pass.AddCoin(cups);
