@@ -111,7 +111,10 @@ public sealed class LootScenario : Scenario
         driver.Expect(server.Requests == asked + 1, "one new request on reconnecting");
         driver.Expect(slot.ActualState is LootboxTimerActiveState, "the box counting again");
         driver.Expect(
-            before - after >= OffLine.TotalSeconds && before - after <= OffLine.TotalSeconds + 15,
+            // The server answers in whole seconds, so its two stamps may lie a second less apart than the real span.
+            before - after
+                >= OffLine.TotalSeconds - 1
+                && before - after <= OffLine.TotalSeconds + 15,
             "the time off line counted from the server's clock"
         );
         driver.Shot("on-line-again");
