@@ -323,7 +323,10 @@ public static class BoxStage
             model.Add(Swollen(Shapes.Cylinder(0.55f, 0.12f, 0.04f, 20).At(face)), paint, Finish.Glossy);
         }
         var renderer = node.Add(
-            new MeshRenderer(model.Build($"{name} wall"), new Material("box-wall").With("_Color", body).WithOutline())
+            new MeshRenderer(
+                model.Build($"{name} wall"),
+                new Material("toon").WithKeyword("SWELLING").With("_Color", body).WithOutline()
+            )
             {
                 CullMargin = 0.5f,
             }
