@@ -21,12 +21,12 @@ public sealed class MenuTutorialsScenario : Scenario
         [
             new("all six in order", InOrder, FreshData: true),
             new("first lesson", FirstLesson, FreshData: true, SeedOffset: 1),
-            new("pistol upgraded already", PistolUpgradedAlready, FreshData: true, SeedOffset: 2),
             new("after a restart: pistol", driver => AfterRestart(driver, step: 1, Events[3..8])),
             new("after a restart and a match: short box", ShortBoxAfterRestart),
             new("after a restart: open it", driver => AfterRestart(driver, step: 3, Events[10..11])),
             new("after a restart: bazooka", driver => AfterRestart(driver, step: 4, Events[11..13])),
             new("after a restart: health", driver => AfterRestart(driver, step: 5, Events[13..])),
+            new("pistol upgraded already", PistolUpgradedAlready, FreshData: true, SeedOffset: 2),
         ];
 
     /// <summary>What the lessons report, in the order a player meets them.</summary>
