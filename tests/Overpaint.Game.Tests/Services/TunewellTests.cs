@@ -140,6 +140,19 @@ public sealed class TunewellTests : SaveTest
     }
 
     [Fact]
+    public void AnAnswerThatNamesAnotherRequestIsStillAnAnswer()
+    {
+        var speed = new FloatTW(1, "speed");
+        _server.Answer = _ => (200, """{"Hash": "another", "Vars": {"speed": 1.5}}""");
+        Tunewell.Initialize();
+        Drain();
+
+        Assert.Equal(["registration"], SentIds);
+        Assert.Equal((1.5f, false, true), (speed.Value, TunewellSave.ExistsCohort(), TunewellSave.ExistFirstStart()));
+        Assert.Single(JsonNode.Parse(TextOf(Queue))!.AsArray());
+    }
+
+    [Fact]
     public void RepliesSetVariablesUnlessTheyNameTheControlCohort()
     {
         List<float> heard = [];

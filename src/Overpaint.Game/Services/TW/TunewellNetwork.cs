@@ -82,8 +82,6 @@ public sealed class TunewellNetwork : WorldSystem
             Fail(error, reply);
         else if (Read(reply.Text) is not { } data)
             Fail("The reply cannot be read.", reply);
-        else if (data.Hash != hash)
-            Fail("The reply does not name the request's hash.", reply);
         else
             Succeed(data, hash, reply);
     }
@@ -93,12 +91,17 @@ public sealed class TunewellNetwork : WorldSystem
         if (TWLoad.IsFirstStart)
             TWLoad.FirstStartOK();
         OnReceive?.Invoke(WithoutToken(reply.Text));
-        TunewellCache.RemoveRequest(hash);
+        if (data.Hash is not null)
+            TunewellCache.RemoveRequest(data.Hash);
         if (data.Cohort == TWLoad.ControlCohort)
             TWLoad.SetAsControl();
         else if (data.Vars is not null)
             TunewellVariables.UpdateValues(data.Vars);
-        TryPostNext();
+
+        // A reply that does not name the request leaves it queued, and sending it again at once would only
+        // repeat the exchange for as long as the service answers that way, so it waits for the next event.
+        if (data.Hash == hash)
+            TryPostNext();
     }
 
     private void Fail(string error, HttpReply reply)
