@@ -126,6 +126,7 @@ internal static class RouletteRuns
     private static void HoldSkip(Driver driver, SpinnerSkip skip, Spinner spinner)
     {
         driver.WaitUntil(() => skip.Node.LocalScale.X >= 1, 2, "the skip button to grow in");
+        driver.Expect(spinner.IsSpinning, "the strip still running when the skip is held");
         var at = skip.Rect.ScreenCentre;
         driver.World.Input.SetMouseButton(MouseButton.Left, true, at);
         driver.WaitUntil(() => !spinner.IsSpinning, 2, "the held skip to end the spin");
