@@ -291,18 +291,20 @@ public static class BattlePassScreen
                         AnchorMax = Anchor.Left,
                     }
                 );
-                var mark = node.Add(new Picture { Sprite = Plates.Pill, Color = Theme.SoftText });
-                var score = mark.Label("", 18).At(0, -46).Sized(70, 22);
+                // Only the pin hides once the bar has passed it; the cup total and the badge stay to read.
+                var rect = node.Require<UiRect>();
+                var mark = rect.Picture(Plates.Pill, Theme.SoftText).Named("Pin").Stretch();
+                var score = rect.Label("", 18).At(0, -46).Sized(70, 22);
                 if (!league)
                 {
-                    node.Add(new SliderSeparator { SeparatorImage = node, LeagueScore = score });
+                    node.Add(new SliderSeparator { SeparatorImage = mark.Node, LeagueScore = score });
                     return;
                 }
-                var badge = mark.Icon(null, 56).At(0, -92);
+                var badge = rect.Icon(null, 56).At(0, -92);
                 node.Add(
                     new LeagueView
                     {
-                        SeparatorImage = node,
+                        SeparatorImage = mark.Node,
                         LeagueScore = score,
                         LeagueImage = badge,
                         LeagueNum = badge.Label("", 20).At(0, -4),

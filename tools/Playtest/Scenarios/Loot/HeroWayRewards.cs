@@ -56,6 +56,7 @@ internal static class HeroWayRewards
         driver.Expect(pass.Steps[EndlessStep].Revards!.IsReadyToGet, "the endless step ready to claim");
         driver.Click("Hero way bar");
         driver.Run(0.6f);
+        driver.Shot("hero-way-every-step-full");
         foreach (var (step, kind) in Claims)
         {
             var before = Hold(driver);
