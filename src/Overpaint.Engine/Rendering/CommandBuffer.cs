@@ -23,11 +23,13 @@ public sealed class CommandBuffer(string name)
     public void Execute()
     {
         var system = World.Get<RenderSystem>();
+        var startedAt = StepProfile.Now();
         foreach (var command in _commands)
         {
             system.Device.SetTarget(command.Target);
             system.Draw(command.Call);
         }
+        system.ChargePass(typeof(CommandBuffer), Name, startedAt);
     }
 
     public void Clear() => _commands.Clear();

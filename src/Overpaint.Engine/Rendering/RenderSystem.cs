@@ -5,6 +5,8 @@ namespace Overpaint.Engine.Rendering;
 /// <summary>Knows everything that can be drawn, and draws a frame of it when the host asks.</summary>
 public sealed class RenderSystem : WorldSystem
 {
+    private static readonly string[] PassNames = Enum.GetNames<ShaderPass>();
+
     private readonly List<Renderer> _renderers = [];
     private readonly Batch2D _batch = new();
     private readonly List<Entry> _order = [];
@@ -67,13 +69,24 @@ public sealed class RenderSystem : WorldSystem
 
         for (var i = Math.Max(first, 0); i < _order.Count; i++)
         {
+            var startedAt = StepProfile.Now();
             if (_order[i].Camera is { } camera)
+            {
                 CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), null);
+                ChargePass(typeof(Camera), camera.Node.Name, startedAt);
+            }
             else
+            {
                 DrawLayer(_order[i].Layer!, i < lastCamera ? target : null);
+                ChargePass(_order[i].Layer!.GetType(), "Layer", startedAt);
+            }
 
             if (i == lastCamera)
+            {
+                startedAt = StepProfile.Now();
                 Device.CopyToWindow(target!);
+                ChargePass(typeof(RenderSystem), "CopyToWindow", startedAt);
+            }
         }
 
         Device.EndFrame();
@@ -88,17 +101,32 @@ public sealed class RenderSystem : WorldSystem
         return picture;
     }
 
+    /// <summary>While steps are profiled, waits for the graphics card to finish a pass and charges it its time.</summary>
+    internal void ChargePass(Type who, string what, long startedAt)
+    {
+        if (StepProfile.Active is not { } profile)
+            return;
+        Device.Finish();
+        profile.Charge(who, what, startedAt);
+    }
+
     internal void Draw(in DrawCall call)
     {
         _drawCalls++;
-        _triangles += call.Indices.Count / 3 * Math.Max(call.Instances.Length, 1);
+        var triangles = call.Indices.Count / 3 * Math.Max(call.Instances.Length, 1);
+        _triangles += triangles;
+        StepProfile.Active?.CountTriangles(call.Mesh.Name, PassNames[(int)call.Pass], triangles);
         Device.Draw(call, Globals);
     }
 
     internal void Render(Camera camera, Material? replacement)
     {
         if (Device.CanDraw && camera.Target is { } target)
+        {
+            var startedAt = StepProfile.Now();
             CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), replacement);
+            ChargePass(typeof(Camera), camera.Node.Name, startedAt);
+        }
     }
 
     internal void Add(Renderer renderer)
