@@ -11,6 +11,7 @@ public sealed class RenderSystem : WorldSystem
     private readonly Batch2D _batch = new();
     private readonly List<Entry> _order = [];
     private RenderTexture? _scene;
+    private Material? _edgeSmoothing;
     private int _drawCalls;
     private int _triangles;
 
@@ -84,7 +85,10 @@ public sealed class RenderSystem : WorldSystem
             if (i == lastCamera)
             {
                 startedAt = StepProfile.Now();
-                Device.CopyToWindow(target!);
+                if (QualityLevel.SmoothsEdges)
+                    SmoothIntoWindow(target!);
+                else
+                    Device.CopyToWindow(target!);
                 ChargePass(typeof(RenderSystem), "CopyToWindow", startedAt);
             }
         }
@@ -115,8 +119,22 @@ public sealed class RenderSystem : WorldSystem
         _drawCalls++;
         var triangles = call.Indices.Count / 3 * Math.Max(call.Instances.Length, 1);
         _triangles += triangles;
-        StepProfile.Active?.CountTriangles(call.Mesh.Name, PassNames[(int)call.Pass], triangles);
+        if (StepProfile.Active is not { } profile)
+        {
+            Device.Draw(call, Globals);
+            return;
+        }
+        profile.CountTriangles(call.Mesh.Name, PassNames[(int)call.Pass], triangles);
+        if (!profile.TimesEachDraw)
+        {
+            Device.Draw(call, Globals);
+            return;
+        }
+        Device.Finish();
+        var startedAt = StepProfile.Now();
         Device.Draw(call, Globals);
+        Device.Finish();
+        profile.Charge(call.Material.Shader.Name, PassNames[(int)call.Pass], startedAt);
     }
 
     internal void Render(Camera camera, Material? replacement)
@@ -175,6 +193,23 @@ public sealed class RenderSystem : WorldSystem
             };
         }
         return _scene;
+    }
+
+    private void SmoothIntoWindow(RenderTexture picture)
+    {
+        var (width, height) = ((float)picture.Width, (float)picture.Height);
+        _batch.Clear();
+        _batch.Material = _edgeSmoothing ??= new Material("edge-smooth") { Blend = Blend.Opaque, Cull = Cull.None };
+        _batch.Texture = picture;
+        _batch.AddQuad(
+            new(new(0, 0), new(0, 0), Color.White),
+            new(new(0, height), new(0, 1), Color.White),
+            new(new(width, height), new(1, 1), Color.White),
+            new(new(width, 0), new(1, 0), Color.White)
+        );
+        Device.SetTarget(null);
+        CameraPass.ShareScreen();
+        Draw(_batch.GetCall(0, Matrix4x4.Identity, onTop: true));
     }
 
     private void DrawLayer(IScreenLayer layer, RenderTexture? target)

@@ -8,8 +8,8 @@ namespace Overpaint.Engine.Scenes;
 /// </summary>
 public sealed class StepProfile
 {
-    private readonly Dictionary<Cost, long> _step = new(256);
-    private readonly List<(string What, double Milliseconds)> _ranked = new(256);
+    private readonly Dictionary<Cost, (long Ticks, int Count)> _step = new(256);
+    private readonly List<(string What, double Milliseconds, int Turns)> _ranked = new(256);
     private readonly Dictionary<(string Mesh, string Pass), long> _triangles = new(256);
 
     [ThreadStatic]
@@ -21,6 +21,12 @@ public sealed class StepProfile
         get => _active;
         set => _active = value;
     }
+
+    /// <summary>
+    /// Whether each draw is timed alone, by shader and pass, waiting for the graphics card before and after it. That
+    /// shows where the pixels cost, and makes the frame far slower.
+    /// </summary>
+    public bool TimesEachDraw { get; init; }
 
     /// <summary>Forgets the last step's costs; the world calls this as a step begins.</summary>
     internal void BeginStep()
@@ -46,21 +52,26 @@ public sealed class StepProfile
     internal static long Now() => Stopwatch.GetTimestamp();
 
     /// <summary>Charges the time since <paramref name="startedAt"/> to a type in one phase.</summary>
-    internal void Charge(Type who, string phase, long startedAt)
+    internal void Charge(Type who, string phase, long startedAt) => Charge(who.Name, phase, startedAt);
+
+    internal void Charge(string who, string phase, long startedAt)
     {
         var key = new Cost(who, phase);
-        _step[key] = _step.GetValueOrDefault(key) + (Stopwatch.GetTimestamp() - startedAt);
+        var (ticks, count) = _step.GetValueOrDefault(key);
+        _step[key] = (ticks + Stopwatch.GetTimestamp() - startedAt, count + 1);
     }
 
-    /// <summary>The last step's costs, dearest first, as "Type.phase" and milliseconds.</summary>
-    public IReadOnlyList<(string What, double Milliseconds)> Dearest(int count)
+    /// <summary>The last step's costs, dearest first, as "Type.phase", milliseconds and the number of turns taken.</summary>
+    public IReadOnlyList<(string What, double Milliseconds, int Turns)> Dearest(int count)
     {
         _ranked.Clear();
-        foreach (var (cost, ticks) in _step)
-            _ranked.Add(($"{cost.Who.Name}.{cost.Phase}", ticks * 1000.0 / Stopwatch.Frequency));
+        foreach (var (cost, (ticks, turns)) in _step)
+        {
+            _ranked.Add(($"{cost.Who}.{cost.Phase}", ticks * 1000.0 / Stopwatch.Frequency, turns));
+        }
         _ranked.Sort(static (a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         return _ranked[..Math.Min(count, _ranked.Count)];
     }
 
-    private readonly record struct Cost(Type Who, string Phase);
+    private readonly record struct Cost(string Who, string Phase);
 }

@@ -5,7 +5,7 @@ namespace Overpaint.Engine.Tests.Scenes;
 public class StepProfileTests : WorldTest
 {
     [Fact]
-    public void A_step_names_what_took_its_time_and_forgets_it_in_the_next()
+    public void A_step_names_what_took_its_time_by_type_and_forgets_it_in_the_next()
     {
         var slow = new Node("slow").Add(new Busy());
         new Node("idle").Add(new Busy { Milliseconds = 0 });
@@ -14,9 +14,10 @@ public class StepProfileTests : WorldTest
         try
         {
             Step();
-            var (what, milliseconds) = profile.Dearest(1)[0];
+            var (what, milliseconds, turns) = profile.Dearest(1)[0];
             Assert.Equal("Busy.OnUpdate", what);
             Assert.InRange(milliseconds, 2, 1000);
+            Assert.Equal(2, turns);
 
             slow.Node.SetActive(false);
             Step();

@@ -167,7 +167,9 @@ public sealed class BenchScenario : Scenario
     /// </summary>
     private static void ProfileFrames(Driver driver, Autopilot pilot)
     {
-        var (profile, totals, frames) = (new StepProfile(), new Dictionary<string, double>(), 0);
+        var timesEachDraw = Environment.GetEnvironmentVariable("BENCH_DRAWS") is not null;
+        var profile = new StepProfile { TimesEachDraw = timesEachDraw };
+        var (totals, frames) = (new Dictionary<string, (double Milliseconds, int Turns)>(), 0);
         var triangles = new Dictionary<string, long>();
         for (var i = 0; i < UnprofiledFrames; i++)
         {
@@ -179,14 +181,24 @@ public sealed class BenchScenario : Scenario
         {
             pilot.FightOnce();
             driver.StepDrawn();
-            foreach (var (what, milliseconds) in profile.Dearest(int.MaxValue))
-                totals[what] = totals.GetValueOrDefault(what) + milliseconds;
+            foreach (var (what, milliseconds, turns) in profile.Dearest(int.MaxValue))
+            {
+                var (sum, allTurns) = totals.GetValueOrDefault(what);
+                totals[what] = (sum + milliseconds, allTurns + turns);
+            }
             foreach (var (what, count) in profile.MostTriangles(int.MaxValue))
                 triangles[what] = triangles.GetValueOrDefault(what) + count;
         }
         StepProfile.Active = null;
-        foreach (var (what, milliseconds) in totals.OrderByDescending(cost => cost.Value).Take(ProfiledCostsShown))
-            Console.WriteLine($"frame cost {what}: {milliseconds / Math.Max(frames, 1):0.00} ms");
+        var counted = Math.Max(frames, 1);
+        foreach (
+            var (what, (milliseconds, turns)) in totals
+                .OrderByDescending(cost => cost.Value.Milliseconds)
+                .Take(ProfiledCostsShown)
+        )
+            Console.WriteLine(
+                $"frame cost {what}: {milliseconds / counted:0.00} ms in {(double)turns / counted:0.#} turns"
+            );
         foreach (var (what, count) in triangles.OrderByDescending(entry => entry.Value).Take(ProfiledCostsShown))
             Console.WriteLine($"frame triangles {what}: {count / Math.Max(frames, 1)}");
     }
