@@ -365,7 +365,7 @@ public static class BattlePassScreen
         var filler = grid.Node.Add(
             new GridPanelFiller
             {
-                CardTemplate = new Template("Card", node => RewardCards.On(node)),
+                CardTemplate = new Template("Card", node => RewardCards.Choice(node)),
                 RevardPanel = reward,
                 LootContainer = guns,
                 ButtonAccept = accept,

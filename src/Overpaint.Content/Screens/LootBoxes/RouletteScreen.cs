@@ -25,7 +25,8 @@ public static class RouletteScreen
 
     public static Parts Build(Node parent, BoxContainer boxes, LootContainer cloth)
     {
-        var screen = parent.Screen("Roulette", BoxStage.ScreenOrder);
+        // Above the opening's cards, whose backdrop covers the screen and would take the skip button's press.
+        var screen = parent.Screen("Roulette", BoxStage.ScreenOrder + 1);
         var root = screen.Box("Roulette").Stretch();
         var holder = root.Box("Strip holder").Stretch();
         var shade = holder.Picture(null, Theme.Shade).Stretch();
