@@ -141,7 +141,10 @@ internal static class HeroWayRewards
                 driver.Run(0.8f);
             }
             else if (driver.FindButton("Accept") is { } collect)
+            {
+                driver.Shot($"hero-way-{kind.Replace(' ', '-')}");
                 driver.Click(collect);
+            }
             else if (driver.FindButton("Take prize") is { } prize)
                 driver.Click(prize);
             else if (pass.CardPanel.IsOpen)

@@ -72,7 +72,14 @@ internal static class RouletteRuns
                 HoldSkip(driver, skip, spinner);
             else
             {
+                if (run == 0 && box == 0)
+                {
+                    driver.Run(1.5f);
+                    driver.Shot("roulette-spinning");
+                }
                 driver.WaitUntil(() => !spinner.IsSpinning, 30, "the strip to stop");
+                if (run == 0 && box < 2)
+                    driver.Shot($"roulette-stopped-{box + 1}");
                 var stopped = spinner.SelectedCard;
                 var offset = stopped is null ? float.MaxValue : MathF.Abs(stopped.X - spinner.ReferenceWidth / 2);
                 driver.Expect(
@@ -88,9 +95,12 @@ internal static class RouletteRuns
                     WorstOffset = MathF.Max(tally.WorstOffset, offset),
                 };
             }
-            if (run == 0 && box < 2)
-                driver.Shot($"roulette-prize-{box + 1}");
             driver.WaitUntil(() => spinner.RouletteRevard.IsOpen, 3, "the prize");
+            if (run == 0 && box < 3)
+            {
+                driver.Run(0.6f);
+                driver.Shot($"roulette-prize-{box + 1}");
+            }
             driver.Expect(spinner.RouletteRevard.LootSO == won, "the prize to be the won cosmetic");
             driver.Click("Take prize");
             driver.Run(0.5f);
@@ -116,6 +126,7 @@ internal static class RouletteRuns
     private static void HoldSkip(Driver driver, SpinnerSkip skip, Spinner spinner)
     {
         driver.WaitUntil(() => skip.Node.LocalScale.X >= 1, 2, "the skip button to grow in");
+        driver.Expect(spinner.IsSpinning, "the strip still running when the skip is held");
         var at = skip.Rect.ScreenCentre;
         driver.World.Input.SetMouseButton(MouseButton.Left, true, at);
         driver.WaitUntil(() => !spinner.IsSpinning, 2, "the held skip to end the spin");
