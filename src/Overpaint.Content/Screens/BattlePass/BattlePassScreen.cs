@@ -326,7 +326,7 @@ public static class BattlePassScreen
         rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 20 });
         var image = holder.Icon(null, 200).At(0, 30);
         var info = holder.Label("", 44).At(0, -110).Sized(500, 56);
-        var card = RewardCards.Card(holder).At(0, 30);
+        var card = RewardCards.Card(holder).At(0, 40).Scaled(1.4f);
         card.Node.SetActive(false);
         var accept = holder.Button("Accept reward", "OK", Theme.Main).Dock(Anchor.Bottom, 0, 40);
         accept.OnClick(() => holder.Node.SetActive(false));
@@ -375,11 +375,12 @@ public static class BattlePassScreen
             }
         );
         var cards = panel.Node.Add(new CardPanel { GridPanelFiller = filler, CardsNumberText = number });
+        // The cards are given first, so that the reward panel shows the gun with them.
         accept.OnClick(() =>
         {
+            cards.OnCloseClick();
             filler.ShowCardOnRevardPanel();
             filler.UnclickButtons();
-            cards.OnCloseClick();
         });
         return cards;
     }

@@ -151,7 +151,11 @@ internal static class HeroWayRewards
             else if (pass.CardPanel.IsOpen)
                 ChooseCards(driver, pass.CardPanel);
             else if (driver.FindButton("Accept reward") is { } ok)
+            {
+                driver.Run(0.5f);
+                driver.Shot($"hero-way-{kind.Replace(' ', '-')}-reward");
                 driver.Click(ok);
+            }
             else if (!boxes.IsOpen && !spinner.IsSpinning)
                 break;
             else
@@ -174,6 +178,12 @@ internal static class HeroWayRewards
         driver.Run(0.3f);
         driver.Click("Accept cards");
         driver.Run(0.5f);
+        var gun = (MultiplyLootSO)panel.GridPanelFiller.SelectedLootSO!;
+        var shown = driver.Find<BattlePass>().RevardPanel.Card.CardsCount_T.Text;
+        driver.Expect(
+            shown.StartsWith($"{gun.PlayerHaveCards} ", StringComparison.Ordinal),
+            $"the reward to show the gun with its new cards, not {shown}"
+        );
     }
 
     /// <summary>Turns the mouse wheel over the strip until the tile stands well inside it.</summary>
