@@ -1,5 +1,5 @@
 // A ball of paint in flight. A bullet draws a tail from "_SpherePos" back toward "_StretchPos", where it was a step
-// ago; a blob grows longer along "_StretchVector" by "_StretchAmount".
+// ago; a blob grows longer along "_StretchVector" by "_StretchAmount". "_Core" whitens its middle.
 #include "lib/scene.glsl"
 
 uniform vec4 _Color = vec4(1.0);
@@ -28,5 +28,13 @@ void main()
 #else
 #include "lib/wet.glsl"
 
-void main() { Result = vec4(Fog(WetPaint(vColor.rgb, normalize(vNormal))), 1.0); }
+// A bright heart, facing the camera, lets a small bullet stand out over paint of its own colour.
+uniform float _Core;
+
+void main()
+{
+    vec3 normal = normalize(vNormal);
+    float core = pow(Saturate(dot(normal, -_CameraForward)), 3.0) * _Core;
+    Result = vec4(Fog(mix(WetPaint(vColor.rgb, normal), vec3(1.0), core)), 1.0);
+}
 #endif

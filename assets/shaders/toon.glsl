@@ -11,9 +11,18 @@ uniform float _Gloss;
 #ifdef VERTEX
 uniform vec4 _MainTexTiling = vec4(1.0, 1.0, 0.0, 0.0);
 
+#ifdef SWELLING
+// A box's wall piece swells toward its blend shape as "_ExtendedLerp" goes from 0 to 1.
+uniform float _ExtendedLerp;
+#endif
+
 void main()
 {
+#ifdef SWELLING
+    Emit((ObjectToWorld() * vec4(aPosition + aMorph * _ExtendedLerp, 1.0)).xyz, WorldNormal());
+#else
     Emit(WorldPosition(), WorldNormal());
+#endif
     vColor *= mix(vec4(1.0), _Color, max(aExtra.x, _Tint));
     vExtra.y = max(aExtra.y, _Gloss);
     vUv = aUv * _MainTexTiling.xy + _MainTexTiling.zw;

@@ -64,7 +64,7 @@ public static class Projectiles
                 node.Add(
                     new MachineBullet
                     {
-                        MeshRenderer = Streak(node, 0.55f, 2),
+                        MeshRenderer = Streak(node, 0.55f, 2, core: 0.75f),
                         Collider = Trigger(node, BulletHitRadius),
                     }
                 )
@@ -77,7 +77,7 @@ public static class Projectiles
                 node.Add(
                     new AutomaticRifleBullet
                     {
-                        MeshRenderer = Streak(node, 0.4f, 4.5f),
+                        MeshRenderer = Streak(node, 0.4f, 4.5f, core: 0.9f),
                         Collider = Trigger(node, BulletHitRadius),
                     }
                 )
@@ -179,9 +179,9 @@ public static class Projectiles
     }
 
     /// <summary>A drop whose tail is as long as so many steps of its flight.</summary>
-    private static MeshRenderer Streak(Node node, float radius, float tailSteps) =>
+    private static MeshRenderer Streak(Node node, float radius, float tailSteps, float core = 0) =>
         node.Add(
-            new MeshRenderer(ShotModels.Drop, GunMaterials.Drop(radius, tailSteps)) { CullMargin = LongestStreak }
+            new MeshRenderer(ShotModels.Drop, GunMaterials.Drop(radius, tailSteps, core)) { CullMargin = LongestStreak }
         );
 
     private static SphereCollider Trigger(Node node, float radius)

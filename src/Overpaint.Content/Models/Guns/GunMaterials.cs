@@ -13,8 +13,13 @@ public static class GunMaterials
     /// <summary>Outlined, or it would vanish against the floor that it has just painted.</summary>
     public static Material FlyingPaint { get; } = MaterialKit.WetPaint().WithOutline();
 
-    public static Material Drop(float radius, float tailSteps = 0) =>
-        new Material("paint-drop").With("_Radius", radius).With("_TailSteps", tailSteps).WithOutline();
+    /// <summary><paramref name="core"/>, from 0 to 1, is how white the drop's middle shines.</summary>
+    public static Material Drop(float radius, float tailSteps = 0, float core = 0) =>
+        new Material("paint-drop")
+            .With("_Radius", radius)
+            .With("_TailSteps", tailSteps)
+            .With("_Core", core)
+            .WithOutline();
 
     public static Material AimCircle(float meshRadius) =>
         Aim().WithKeyword("CIRCLE").With("_MeshRadius", meshRadius).With("_Wash", 0.34f);

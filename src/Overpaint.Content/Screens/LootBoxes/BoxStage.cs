@@ -1,5 +1,6 @@
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
+using Overpaint.Content.Screens.Kit;
 using Overpaint.Engine.Animation;
 using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Particles;
@@ -14,8 +15,14 @@ namespace Overpaint.Content.Screens.LootBoxes;
 /// </summary>
 public static class BoxStage
 {
-    /// <summary>Under the opening's cards, over everything else that is showing.</summary>
-    public const float CameraDepth = 390;
+    /// <summary>
+    /// Over the dialogs and the lessons: the hero way opens its boxes from a dialog, a lesson may be pointing at the
+    /// hero way meanwhile, and an opening box is the one thing to look at until its cards are collected.
+    /// </summary>
+    public const float CameraDepth = Orders.Tutorial + 5;
+
+    /// <summary>The opening's cards and the roulette, over the stage.</summary>
+    public const float ScreenOrder = CameraDepth + 5;
 
     /// <summary>The edge of a box, in world units.</summary>
     public const float Size = 2.4f;
@@ -316,7 +323,10 @@ public static class BoxStage
             model.Add(Swollen(Shapes.Cylinder(0.55f, 0.12f, 0.04f, 20).At(face)), paint, Finish.Glossy);
         }
         var renderer = node.Add(
-            new MeshRenderer(model.Build($"{name} wall"), new Material("box-wall").With("_Color", body).WithOutline())
+            new MeshRenderer(
+                model.Build($"{name} wall"),
+                new Material("toon").WithKeyword("SWELLING").With("_Color", body).WithOutline()
+            )
             {
                 CullMargin = 0.5f,
             }

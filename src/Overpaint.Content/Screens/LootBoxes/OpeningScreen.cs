@@ -33,7 +33,7 @@ public static class OpeningScreen
     )
     {
         var world = BoxStage.Build(stage);
-        var screen = stage.Screen("Opening", Orders.Rewards);
+        var screen = stage.Screen("Opening", BoxStage.ScreenOrder);
         var upperLight = screen.Icon(Decor.Glow, 1100, Theme.Common.WithAlpha(0.3f)).At(Anchor.Top, 0, 80);
         var cards = Reveal(screen);
 

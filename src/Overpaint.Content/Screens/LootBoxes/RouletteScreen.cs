@@ -25,7 +25,7 @@ public static class RouletteScreen
 
     public static Parts Build(Node parent, BoxContainer boxes, LootContainer cloth)
     {
-        var screen = parent.Screen("Roulette", Orders.Rewards);
+        var screen = parent.Screen("Roulette", BoxStage.ScreenOrder);
         var root = screen.Box("Roulette").Stretch();
         var holder = root.Box("Strip holder").Stretch();
         var shade = holder.Picture(null, Theme.Shade).Stretch();

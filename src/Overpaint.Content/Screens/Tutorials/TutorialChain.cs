@@ -176,7 +176,8 @@ public static class TutorialChain
             new TutorialProvider
             {
                 Tutorials = [heroWayStep, pistol, timer, open, bazooka, health],
-                ShowTutorialsOneAfterOne = false,
+                // Each lesson leads straight into the next one that is due.
+                ShowTutorialsOneAfterOne = true,
             }
         );
         var locked = new[]

@@ -69,7 +69,7 @@ public sealed class BoxStageTests : WorldTest
         var walls = new Node("Walls");
         ExtendBox Piece(Node parent, string name)
         {
-            var renderer = parent.Child(name).Add(new MeshRenderer(null, new Material("box-wall")));
+            var renderer = parent.Child(name).Add(new MeshRenderer(null, new Material("toon").WithKeyword("SWELLING")));
             return renderer.Node.Add(new ExtendBox { DirectionMove = Vector3.UnitY, MeshRenderer = renderer });
         }
         var direct = Piece(walls, "Direct");

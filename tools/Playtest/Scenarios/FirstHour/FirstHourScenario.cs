@@ -1,4 +1,5 @@
 using Overpaint.Content.Scenes;
+using Overpaint.Engine.Net;
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Core.Settings;
@@ -71,9 +72,13 @@ public sealed class FirstHourScenario : Scenario
         );
     }
 
-    /// <summary>After a restart the countdown has gone on; the box is opened, and a gun upgraded.</summary>
+    /// <summary>
+    /// Two hours later the countdown has run out while the game was closed: the hero way's lesson took the one short
+    /// box, so the won box is a regular one. It is opened, and a gun upgraded.
+    /// </summary>
     private static void Box(Driver driver)
     {
+        WallClock.Advance(TimeSpan.FromHours(2));
         driver.Boot();
         driver.WaitForMenu();
         var slots = driver.Find<LootboxSlotsController>().LootBoxes;
@@ -81,7 +86,7 @@ public sealed class FirstHourScenario : Scenario
         driver.WaitUntil(
             () => slots.Any(slot => slot.ActualState is LootboxReadyState or LootboxTimerActiveState),
             5,
-            "the box to keep counting across the restart"
+            "the box kept across the restart"
         );
         for (var end = Time.Now + 30; driver.Reported("lootbox_openned", "lootbox_openned").Count == before; )
         {

@@ -1,5 +1,7 @@
+using Overpaint.Engine.Net;
 using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Saves.Loot;
+using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Meta.BattlePass;
 using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.LootBoxes.Ads;
@@ -19,12 +21,18 @@ public sealed class LootScenario : Scenario
         [
             new("won box", WonBox, FreshData: true),
             new("regular box", RegularBox),
+            new("off line and on again", OffLineAndOnAgain),
             new("half an hour later", HalfAnHourLater),
             new("hero way", HeroWay),
+            new("full slots", FullSlots),
+            new("the fourth ad in a day", FourthAd),
         ];
 
     /// <summary>How far the server's clock moves while the game is closed.</summary>
     private static readonly TimeSpan Away = TimeSpan.FromMinutes(30);
+
+    /// <summary>How far the server's clock moves while the game is off line.</summary>
+    private static readonly TimeSpan OffLine = TimeSpan.FromMinutes(10);
 
     /// <summary>Wins a Team Brawl by towers; the very first box lands in slot 1 as the five-second box.</summary>
     private static void WonBox(Driver driver)
@@ -64,10 +72,146 @@ public sealed class LootScenario : Scenario
         driver.Figure("seconds left before closing", (int)slot.PersonalLootboxTimer.TimeInSeconds);
     }
 
+    /// <summary>
+    /// Against a time server on loopback: the counting box takes the server's time, freezes with a banner while the
+    /// cable is out, and counts on from the server's time once it is back.
+    /// </summary>
+    private static void OffLineAndOnAgain(Driver driver)
+    {
+        using var server = new TimeServer(driver);
+        AppSettings.Current = AppSettings.Current with { Services = new() { TimeUrl = server.Url } };
+        driver.Boot();
+        FollowLessons(driver);
+        var time = driver.Find<GameTime>();
+        var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
+        var banner = driver.Find<NoConnectionPopUp>();
+        driver.WaitUntil(() => time.IsEnterWithInternet, 5, "the server's time");
+        var asked = server.Requests;
+        driver.Figure("time requests at start", asked);
+        driver.Expect(
+            asked >= 1 && slot.ActualState is LootboxTimerActiveState,
+            "the box counting on the server's time"
+        );
+        var before = (int)slot.PersonalLootboxTimer.TimeInSeconds;
+
+        Network.IsUnplugged = true;
+        driver.WaitUntil(() => banner.IsShowing, 3, "the no-connection banner");
+        driver.Expect(slot.ActualState is LootboxNoConnectionState && !time.IsEnterWithInternet, "the box frozen");
+        driver.Shot("off-line");
+        // Ten minutes pass on the server while the cable is out.
+        WallClock.Advance(OffLine);
+        driver.Run(2);
+
+        Network.IsUnplugged = false;
+        driver.WaitUntil(() => time.IsEnterWithInternet && !banner.IsShowing, 5, "the server's time again");
+        driver.Run(1);
+        var after = (int)slot.PersonalLootboxTimer.TimeInSeconds;
+        driver.Figure("time requests after reconnecting", server.Requests);
+        driver.Figure("seconds counted while off line", before - after);
+        driver.Expect(server.Requests == asked + 1, "one new request on reconnecting");
+        driver.Expect(slot.ActualState is LootboxTimerActiveState, "the box counting again");
+        driver.Expect(
+            // The server answers in whole seconds, so its two stamps may lie a second less apart than the real span.
+            before - after
+                >= OffLine.TotalSeconds - 1
+                && before - after <= OffLine.TotalSeconds + 15,
+            "the time off line counted from the server's clock"
+        );
+        driver.Shot("on-line-again");
+    }
+
+    /// <summary>
+    /// Three wins fill the three slots; the fourth finds none free, and its box is opened at once for an ad.
+    /// </summary>
+    private static void FullSlots(Driver driver)
+    {
+        driver.Boot();
+        FollowLessons(driver);
+        var counter = driver.Find<RewardShowCounter>();
+        var before = counter.GetCountOfStartedTimerReward;
+        for (var win = 0; win < 3; win++)
+            WinMatch(driver, $"result-filling-slot-{win + 1}");
+        var slots = driver.Find<LootboxSlotsController>();
+        driver.Expect(slots.LootBoxes.All(slot => slot.ActualState is not LootboxEmptyState), "every slot full");
+        driver.Shot("menu-full-slots");
+
+        var result = driver.Find<WinController>();
+        driver.PickMode(GameMode.TeamBrawl);
+        PlayToWin(driver, result);
+        driver.Run(1.6f);
+        if (driver.FindButton("Later") is not null)
+            driver.Click("Later");
+        var dispenser = driver.Find<LootboxDispenser>();
+        driver.Expect(dispenser.NoSlotCaption.ActiveSelf, "the result to say no slot is free");
+        driver.Expect(driver.FindButton("Next") is not { CanBeClicked: true }, "no going on before deciding");
+        driver.Shot("result-no-free-slot");
+        driver.Click("Open won box");
+        driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        driver.Click("Claim");
+        driver.Run(0.5f);
+        var boxes = driver.Find<BoxContainer>();
+        driver.Expect(boxes.IsOpen, "the won box opened at once");
+        TurnCardsAndAccept(driver, boxes);
+        driver.Expect(counter.GetCountOfStartedTimerReward == before + 1, "the ad opening counted");
+        driver.Figure("ad openings today", counter.GetCountOfStartedTimerReward);
+        if (driver.FindButton("Later") is not null)
+            driver.Click("Later");
+        driver.Click("Next");
+        BackToMenu(driver);
+    }
+
+    /// <summary>The third ad opening of the day goes through; the fourth is refused.</summary>
+    private static void FourthAd(Driver driver)
+    {
+        driver.Boot();
+        FollowLessons(driver);
+        var counter = driver.Find<RewardShowCounter>();
+        var slots = driver.Find<LootboxSlotsController>().LootBoxes;
+        var boxes = driver.Find<BoxContainer>();
+        driver.Figure("ad openings so far", counter.GetCountOfStartedTimerReward);
+        driver.Expect(counter.GetCountOfStartedTimerReward == 2, "two ad openings earlier today");
+
+        driver.Click(slots[0].LootBoxUIView.Button);
+        driver.Run(0.5f);
+        driver.Click("Open by ad");
+        driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        driver.Click("Claim");
+        driver.Run(0.5f);
+        driver.Expect(boxes.IsOpen && counter.GetCountOfStartedTimerReward == 3, "the third ad opening");
+        TurnCardsAndAccept(driver, boxes);
+
+        driver.Click(slots[1].LootBoxUIView.Button);
+        driver.Run(0.5f);
+        driver.Shot("fourth-ad-refused");
+        var ad = driver.FindButton("Open by ad");
+        if (ad is { CanBeClicked: true })
+        {
+            driver.Click(ad);
+            driver.Run(Overpaint.Game.Services.Ads.HouseAds.SecondsToReward + 0.5f);
+        }
+        driver.Expect(!boxes.IsOpen && counter.GetCountOfStartedTimerReward == 3, "the fourth ad opening refused");
+        driver.Expect(slots[1].ActualState is not LootboxEmptyState, "the box still in its slot");
+        driver.Figure("ad openings today", counter.GetCountOfStartedTimerReward);
+    }
+
+    private static void TurnCardsAndAccept(Driver driver, BoxContainer boxes)
+    {
+        var shooter = boxes.Node.GetBelow<Overpaint.Game.Meta.Opening.Reveal.CardShooter>()!;
+        driver.WaitUntil(() => shooter.IsCardActivate, 6, "the cards to land");
+        for (var i = 0; i < shooter.CardsToTurn; i++)
+        {
+            driver.Click(shooter.Layout!.Cards[i]);
+            driver.Run(0.8f);
+        }
+        driver.Click("Accept");
+        driver.Run(0.5f);
+        driver.Expect(!boxes.IsOpen, "the box closed");
+    }
+
     /// <summary>Half an hour later the countdown has ninety minutes left; an ad opens the box at once.</summary>
     private static void HalfAnHourLater(Driver driver)
     {
-        Overpaint.Engine.Net.WallClock.Advance(Away);
+        WallClock.Advance(Away);
         driver.Boot();
         FollowLessons(driver);
         var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
@@ -120,10 +264,43 @@ public sealed class LootScenario : Scenario
     }
 
     /// <summary>Wins a Team Brawl by towers and goes on to the menu.</summary>
-    private static LootboxSlotsController WinMatch(Driver driver, string shot)
+    internal static LootboxSlotsController WinMatch(Driver driver, string shot)
     {
         var result = driver.Find<WinController>();
         driver.PickMode(GameMode.TeamBrawl);
+        PlayToWin(driver, result);
+        driver.Run(1.6f);
+        driver.Shot(shot);
+        driver.Expect(result.WinField.Win, "a win");
+
+        // At some level counts the game asks for a rating first.
+        if (driver.FindButton("Later") is not null)
+            driver.Click("Later");
+        driver.Click("Next");
+        BackToMenu(driver);
+        var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
+        driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
+        return driver.Find<LootboxSlotsController>();
+    }
+
+    /// <summary>Waits for the menu after a result, past any tip shown between matches.</summary>
+    private static void BackToMenu(Driver driver)
+    {
+        // The menu's lessons may take over at once and point at the new box instead.
+        var lessons = driver.Find<TutorialView>();
+        bool AtMenu() => driver.FindButton("Play") != null || lessons.TutorialPanel.ActiveSelf;
+        driver.WaitUntil(() => AtMenu() || driver.FindButton("Continue") != null, 20, "the menu");
+        if (!AtMenu() && driver.FindButton("Continue") is { } tip)
+        {
+            driver.Click(tip);
+            driver.WaitUntil(AtMenu, 20, "the menu after the tip");
+        }
+        driver.Run(1);
+    }
+
+    /// <summary>Wins a Team Brawl by towers, up to its result screen.</summary>
+    private static void PlayToWin(Driver driver, WinController result)
+    {
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
         var towers = driver.Find<TowerSpawner>();
@@ -136,21 +313,6 @@ public sealed class LootScenario : Scenario
             }
         }
         driver.WaitUntil(() => result.IsShowing, 15, "the result screen");
-        driver.Run(1.6f);
-        driver.Shot(shot);
-        driver.Expect(result.WinField.Win, "a win");
-
-        // At some level counts the game asks for a rating first.
-        if (driver.FindButton("Later") is not null)
-            driver.Click("Later");
-        driver.Click("Next");
-        // The menu's lessons may take over at once and point at the new box instead.
-        var lessons = driver.Find<TutorialView>();
-        driver.WaitUntil(() => driver.FindButton("Play") != null || lessons.TutorialPanel.ActiveSelf, 20, "the menu");
-        driver.Run(1);
-        var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
-        driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
-        return driver.Find<LootboxSlotsController>();
     }
 
     private static void OpenShortBox(Driver driver, LootboxSlotsController slots)

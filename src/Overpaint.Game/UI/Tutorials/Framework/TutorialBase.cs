@@ -105,7 +105,7 @@ public abstract class TutorialBase : Component, ITutorial
         if (socket.Children.Count > 0)
         {
             SetItemToTutorialPanel(socket);
-            socket.Children[0].SetParent(TutorialView.HightLightCanvasSocket);
+            TutorialView.Lift(socket.Children[0]);
         }
         SetHandPosition(handOffset);
         SoundController.Sounds?.PlaySoundController();
@@ -115,7 +115,7 @@ public abstract class TutorialBase : Component, ITutorial
     public void NextTutorialWithoutSocked(Node item, Vector3 handOffset)
     {
         SetItemToTutorialPanel(item);
-        item.SetParent(TutorialView.HightLightCanvasSocket);
+        TutorialView.Lift(item);
         SetHandPosition(handOffset);
         SoundController.Sounds?.PlaySoundController();
     }
@@ -139,7 +139,7 @@ public abstract class TutorialBase : Component, ITutorial
         if (item.Children.Count == 0)
             return;
         SetItemToTutorialPanel(item);
-        item.Children[0].SetParent(TutorialView.HightLightCanvasSocket);
+        TutorialView.Lift(item.Children[0]);
     }
 
     public void SetItemToTutorialPanel(Node item)
@@ -167,9 +167,9 @@ public abstract class TutorialBase : Component, ITutorial
             return;
         if (_savedSocket is { } saved)
         {
-            socket.Children[0].SetParent(saved);
-            if (saved.Children.Count > 0)
-                saved.Children[0].LocalPosition = _savedLocalPosition;
+            var lifted = socket.Children[0];
+            TutorialView.Drop(lifted, saved);
+            lifted.LocalPosition = _savedLocalPosition;
         }
         HideHighlight();
     }
@@ -179,7 +179,7 @@ public abstract class TutorialBase : Component, ITutorial
         var socket = TutorialView.HightLightCanvasSocket;
         if (socket.Children.Count == 0)
             return;
-        socket.Children[0].SetParent(parent);
+        TutorialView.Drop(socket.Children[0], parent);
         HideHighlight();
     }
 

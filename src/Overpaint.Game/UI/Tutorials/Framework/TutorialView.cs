@@ -1,10 +1,13 @@
 using Overpaint.Engine.Animation;
+using Overpaint.Engine.UI;
 
 namespace Overpaint.Game.UI.Tutorials.Framework;
 
 /// <summary>The dark overlay, the socket drawn above it, and the pointing hand.</summary>
 public sealed class TutorialView : Component
 {
+    private readonly Dictionary<Node, Layout> _lifted = [];
+
     public required Node TutorialPanel { get; init; }
     public required Node HightLightCanvasSocket { get; init; }
     public required Node Hand { get; init; }
@@ -22,4 +25,49 @@ public sealed class TutorialView : Component
         var unit = OffsetUnit * HightLightCanvasSocket.WorldScale.X;
         return target + new Vector3(offset.X * unit, offset.Y * unit, 0);
     }
+
+    /// <summary>
+    /// Moves an element above the overlay where it is on screen, at the size it has there: an element that fills its
+    /// socket would otherwise fill the whole overlay. It keeps its own scale, not that of a menu popping in around it
+    /// at that moment, which would leave it shrunk to nothing above the overlay.
+    /// </summary>
+    public void Lift(Node item)
+    {
+        var scale = item.LocalScale;
+        if (item.Get<UiRect>() is not { } rect || HightLightCanvasSocket.Get<UiRect>() is not { } socket)
+        {
+            item.SetParent(HightLightCanvasSocket);
+            item.LocalScale = scale;
+            return;
+        }
+        var (centre, size) = (rect.ScreenCentre, rect.Area.Size);
+        _lifted[item] = new Layout(rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition, scale);
+        item.SetParent(HightLightCanvasSocket);
+        item.LocalScale = scale;
+        (rect.AnchorMin, rect.AnchorMax, rect.Size) = (rect.Pivot, rect.Pivot, size);
+        rect.AnchoredPosition += socket.ScreenToLocal(centre) - socket.ScreenToLocal(rect.ScreenCentre);
+    }
+
+    /// <summary>Puts a lifted element into <paramref name="parent"/>, laid out as it was before it was lifted.</summary>
+    public void Drop(Node item, Node parent)
+    {
+        item.SetParent(parent);
+        if (!_lifted.Remove(item, out var layout) || item.Get<UiRect>() is not { } rect)
+            return;
+        item.LocalScale = layout.Scale;
+        (rect.AnchorMin, rect.AnchorMax, rect.Size, rect.AnchoredPosition) = (
+            layout.AnchorMin,
+            layout.AnchorMax,
+            layout.Size,
+            layout.Position
+        );
+    }
+
+    private readonly record struct Layout(
+        Vector2 AnchorMin,
+        Vector2 AnchorMax,
+        Vector2 Size,
+        Vector2 Position,
+        Vector3 Scale
+    );
 }

@@ -10,6 +10,7 @@ namespace Overpaint.Game.UI.Tutorials;
 public sealed class BazookaSelectedTutorial : TutorialBase
 {
     public const string DoneKey = "BazookaSelectedTutorial";
+    private const float CardsBuiltDelay = 0.05f;
     private static readonly Vector3 HandOffset = new(-0.4f, -0.18f, 0);
     private static readonly Vector3 ShopCloseOffset = new(-0.45f, -0.38f, 0);
 
@@ -18,6 +19,7 @@ public sealed class BazookaSelectedTutorial : TutorialBase
     private Node? _bazookaCard;
     private Button? _liftedButton;
     private bool _isBegin;
+    private bool _isCardWired;
 
     public required CardGrid CardGrid { get; init; }
     public required Button GunShopButtonOpen { get; init; }
@@ -47,21 +49,7 @@ public sealed class BazookaSelectedTutorial : TutorialBase
         _isBegin = true;
         NextTutorial(GunShopButtonOpen.Node.Parent!, TutorialView.HightLightCanvasSocket.Right * 0.4f);
         Steps.OneShot.On(GunShopButtonOpen, ShopButtonSubscribe);
-        if (_bazookaCard is not null)
-        {
-            // Lifted above the overlay, the card needs a button of its own to take the click.
-            _liftedButton = _bazookaCard.Get<Button>() ?? _bazookaCard.Add(new Button());
-            _liftedButton.Enabled = true;
-            Steps.OneShot.On(
-                _liftedButton,
-                () =>
-                {
-                    BazookaSubscribeButton();
-                    SettingsStore.SetInt(DoneKey, 1);
-                    OnMainTaskResolved();
-                }
-            );
-        }
+        WireCard();
         Steps.OneShot.On(
             GunShopButtonClose,
             () =>
@@ -74,11 +62,59 @@ public sealed class BazookaSelectedTutorial : TutorialBase
 
     public override void Finish() { }
 
+    /// <summary>
+    /// Gives the card its click. The gun shop builds its cards when it first opens, so after a restart the card may
+    /// only be known once the shop is open.
+    /// </summary>
+    private void WireCard()
+    {
+        if (_bazookaCard is null || _isCardWired)
+            return;
+        _isCardWired = true;
+        // Lifted above the overlay, the card needs a button of its own to take the click, laid over the card's own
+        // buttons so that the press lands on it.
+        _liftedButton ??= CatcherOver(_bazookaCard);
+        _liftedButton.Node.SetActive(true);
+        Steps.OneShot.On(
+            _liftedButton,
+            () =>
+            {
+                BazookaSubscribeButton();
+                SettingsStore.SetInt(DoneKey, 1);
+                OnMainTaskResolved();
+            }
+        );
+    }
+
+    private static Button CatcherOver(Node card)
+    {
+        var catcher = card.Child("Lesson button");
+        catcher.Add(
+            new UiRect
+            {
+                AnchorMin = Vector2.Zero,
+                AnchorMax = Vector2.One,
+                Size = Vector2.Zero,
+            }
+        );
+        return catcher.Add(new Button { Animates = false });
+    }
+
     private void ShopButtonSubscribe()
     {
         Analitycs.TutorialEvent("12_shop_open");
         OnTutorialPanelClose();
         CardGrid.SelectCardByWeaponType(WeaponType.Pistol);
+        if (_bazookaSocket is not null)
+            LiftCard();
+        else
+            // The shop builds its cards as it opens, and hands this lesson the bazooka's then.
+            CallAfter(LiftCard, CardsBuiltDelay);
+    }
+
+    private void LiftCard()
+    {
+        WireCard();
         if (_bazookaSocket is not null)
             StartRoutine(NextTutorialWithSockedDelay(_bazookaSocket, HandOffset));
     }
@@ -89,8 +125,7 @@ public sealed class BazookaSelectedTutorial : TutorialBase
         OnTutorialPanelClose();
         _bazookaShopCard?.OnButtonClickWithoutInfoButtonShow(true);
         NextTutorial(GunShopButtonClose.Node.Parent!, ShopCloseOffset);
-        if (_liftedButton is not null)
-            _liftedButton.Enabled = false;
+        _liftedButton?.Node.SetActive(false);
     }
 }
 
