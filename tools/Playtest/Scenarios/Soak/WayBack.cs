@@ -60,10 +60,12 @@ internal static class WayBack
                 else if (
                     driver.Find<CardPanel>() is { Node.IsActive: true } choice
                     && driver.FindButton("Accept cards") is null
+                    && choice.GridPanelFiller.Cards.FirstOrDefault(card => card.Node.Require<Button>().CanBeClicked)
+                        is { } gun
                 )
                 {
                     // The hero way's cards wait for a gun to be picked before they can be accepted.
-                    driver.Click(choice.GridPanelFiller.Cards.First(card => card.Node.IsActive));
+                    driver.Click(gun);
                     driver.Run(0.3f);
                 }
                 else if (Exits.Select(driver.FindButton).FirstOrDefault(button => button is not null) is { } exit)
