@@ -369,7 +369,7 @@ public static class BattlePassScreen
         var filler = grid.Node.Add(
             new GridPanelFiller
             {
-                CardTemplate = new Template("Card", ChoosableCard),
+                CardTemplate = new Template("Card", node => RewardCards.Choice(node)),
                 RevardPanel = reward,
                 LootContainer = guns,
                 ButtonAccept = accept,
@@ -384,13 +384,6 @@ public static class BattlePassScreen
             cards.OnCloseClick();
         });
         return cards;
-    }
-
-    /// <summary>A card of the choice, which a tap picks.</summary>
-    private static void ChoosableCard(Node node)
-    {
-        var card = RewardCards.On(node);
-        node.Add(new Button()).Clicked += card.OnClick;
     }
 
     private static CupParticles Cups(Canvas menu, Node target)

@@ -1,0 +1,77 @@
+using System.Diagnostics;
+
+namespace Overpaint.Engine.Scenes;
+
+/// <summary>
+/// Where each step's time goes, summed by component or system type and by the step's phase. Benchmarks switch it on
+/// to name what makes a slow step slow; while it is off the step pays one null test per turn.
+/// </summary>
+public sealed class StepProfile
+{
+    private readonly Dictionary<Cost, (long Ticks, int Count)> _step = new(256);
+    private readonly List<(string What, double Milliseconds, int Turns)> _ranked = new(256);
+    private readonly Dictionary<(string Mesh, string Pass), long> _triangles = new(256);
+
+    [ThreadStatic]
+    private static StepProfile? _active;
+
+    /// <summary>The profile that steps run on this thread add to, or none.</summary>
+    public static StepProfile? Active
+    {
+        get => _active;
+        set => _active = value;
+    }
+
+    /// <summary>
+    /// Whether each draw is timed alone, by shader and pass, waiting for the graphics card before and after it. That
+    /// shows where the pixels cost, and makes the frame far slower.
+    /// </summary>
+    public bool TimesEachDraw { get; init; }
+
+    /// <summary>Forgets the last step's costs; the world calls this as a step begins.</summary>
+    internal void BeginStep()
+    {
+        _step.Clear();
+        _triangles.Clear();
+    }
+
+    /// <summary>Counts the triangles of one draw, by mesh and by pass: where software drawing spends its vertex work.</summary>
+    internal void CountTriangles(string mesh, string pass, int triangles)
+    {
+        var key = (mesh, pass);
+        _triangles[key] = _triangles.GetValueOrDefault(key) + triangles;
+    }
+
+    /// <summary>The last step's triangles, by "mesh.pass", most first.</summary>
+    public IEnumerable<(string What, long Triangles)> MostTriangles(int count) =>
+        _triangles
+            .OrderByDescending(entry => entry.Value)
+            .Take(count)
+            .Select(entry => ($"{entry.Key.Mesh}.{entry.Key.Pass}", entry.Value));
+
+    internal static long Now() => Stopwatch.GetTimestamp();
+
+    /// <summary>Charges the time since <paramref name="startedAt"/> to a type in one phase.</summary>
+    internal void Charge(Type who, string phase, long startedAt) => Charge(who.Name, phase, startedAt);
+
+    internal void Charge(string who, string phase, long startedAt)
+    {
+        var key = new Cost(who, phase);
+        var (ticks, count) = _step.GetValueOrDefault(key);
+        _step[key] = (ticks + Stopwatch.GetTimestamp() - startedAt, count + 1);
+    }
+
+    /// <summary>The last step's costs, dearest first, as "Type.phase", milliseconds and the number of turns taken.</summary>
+    public IReadOnlyList<(string What, double Milliseconds, int Turns)> Dearest(int count)
+    {
+        _ranked.Clear();
+        foreach (var (cost, (ticks, turns)) in _step)
+        {
+            _ranked.Add(($"{cost.Who}.{cost.Phase}", ticks * 1000.0 / Stopwatch.Frequency, turns));
+        }
+        _ranked.Sort(static (a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
+        return _ranked[..Math.Min(count, _ranked.Count)];
+    }
+
+    private readonly record struct Cost(string Who, string Phase);
+}
