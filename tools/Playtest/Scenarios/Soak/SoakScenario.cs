@@ -19,7 +19,7 @@ public sealed class SoakScenario : Scenario
     private const int Matches = 30;
     private const int ShortMatches = 6;
     private const int WarmMatches = 5;
-    private const int ShortWarmMatches = 2;
+    private const int ShortWarmMatches = 4;
     private const float ChaosSeconds = 3600;
     private const float ShortChaosSeconds = 300;
 
