@@ -65,6 +65,23 @@ public sealed class BattlePassTests : SlotTest
     }
 
     [Fact]
+    public void AfterARestartTheBarShowsEveryFullStepAndTheShareOfTheCurrentOne()
+    {
+        LootSavingController.Instance.SaveBatllePassCups(45);
+        RestartAfter(TimeSpan.Zero);
+        LevelCountData.SetTutorialDone(true);
+        Open();
+
+        var width = BattlePassScreen.StepWidth;
+        Assert.Equal(
+            [(0, width), (width, width), (2 * width, width), (3 * width, width), (4 * width, width / 4)],
+            Pass.BattlePassView.Bar.Node.Children.Where(child => child.Name == "Fill")
+                .Select(child => child.Require<UiRect>())
+                .Select(segment => (segment.AnchoredPosition.X, segment.Size.X))
+        );
+    }
+
+    [Fact]
     public void ADeliveryIsCreditedOnceWhicheverEndsItFirst()
     {
         Pass.AddCoin(15);

@@ -56,6 +56,7 @@ internal static class HeroWayRewards
         driver.Expect(pass.Steps[EndlessStep].Revards!.IsReadyToGet, "the endless step ready to claim");
         driver.Click("Hero way bar");
         driver.Run(0.6f);
+        driver.Shot("hero-way-every-step-full");
         foreach (var (step, kind) in Claims)
         {
             var before = Hold(driver);
@@ -150,7 +151,11 @@ internal static class HeroWayRewards
             else if (pass.CardPanel.IsOpen)
                 ChooseCards(driver, pass.CardPanel);
             else if (driver.FindButton("Accept reward") is { } ok)
+            {
+                driver.Run(0.5f);
+                driver.Shot($"hero-way-{kind.Replace(' ', '-')}-reward");
                 driver.Click(ok);
+            }
             else if (!boxes.IsOpen && !spinner.IsSpinning)
                 break;
             else
@@ -173,6 +178,12 @@ internal static class HeroWayRewards
         driver.Run(0.3f);
         driver.Click("Accept cards");
         driver.Run(0.5f);
+        var gun = (MultiplyLootSO)panel.GridPanelFiller.SelectedLootSO!;
+        var shown = driver.Find<BattlePass>().RevardPanel.Card.CardsCount_T.Text;
+        driver.Expect(
+            shown.StartsWith($"{gun.PlayerHaveCards} ", StringComparison.Ordinal),
+            $"the reward to show the gun with its new cards, not {shown}"
+        );
     }
 
     /// <summary>Turns the mouse wheel over the strip until the tile stands well inside it.</summary>
