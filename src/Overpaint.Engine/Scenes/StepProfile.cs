@@ -11,6 +11,8 @@ public sealed class StepProfile
     private readonly Dictionary<Cost, (long Ticks, int Count)> _step = new(256);
     private readonly List<(string What, double Milliseconds, int Turns)> _ranked = new(256);
     private readonly Dictionary<(string Mesh, string Pass), long> _triangles = new(256);
+    private readonly Dictionary<string, long> _allocated = new(256);
+    private readonly Stack<long> _allocatedAtStart = new(16);
 
     [ThreadStatic]
     private static StepProfile? _active;
@@ -31,6 +33,7 @@ public sealed class StepProfile
     /// <summary>Forgets the last step's costs; the world calls this as a step begins.</summary>
     internal void BeginStep()
     {
+        _allocatedAtStart.Clear();
         _step.Clear();
         _triangles.Clear();
     }
@@ -49,7 +52,16 @@ public sealed class StepProfile
             .Take(count)
             .Select(entry => ($"{entry.Key.Mesh}.{entry.Key.Pass}", entry.Value));
 
-    internal static long Now() => Stopwatch.GetTimestamp();
+    /// <summary>Starts a turn: notes the time, and the bytes that this thread has allocated so far.</summary>
+    internal static long Now()
+    {
+        _active?._allocatedAtStart.Push(GC.GetAllocatedBytesForCurrentThread());
+        return Stopwatch.GetTimestamp();
+    }
+
+    /// <summary>Every turn's allocations since the profile was made, by "Type.phase", most first.</summary>
+    public IEnumerable<(string What, long Bytes)> MostAllocated(int count) =>
+        _allocated.OrderByDescending(entry => entry.Value).Take(count).Select(entry => (entry.Key, entry.Value));
 
     /// <summary>Charges the time since <paramref name="startedAt"/> to a type in one phase.</summary>
     internal void Charge(Type who, string phase, long startedAt) => Charge(who.Name, phase, startedAt);
@@ -59,6 +71,16 @@ public sealed class StepProfile
         var key = new Cost(who, phase);
         var (ticks, count) = _step.GetValueOrDefault(key);
         _step[key] = (ticks + Stopwatch.GetTimestamp() - startedAt, count + 1);
+
+        // A turn inside another is counted in both.
+        if (
+            _allocatedAtStart.TryPop(out var before)
+            && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes
+        )
+        {
+            var what = $"{who}.{phase}";
+            _allocated[what] = _allocated.GetValueOrDefault(what) + bytes;
+        }
     }
 
     /// <summary>The last step's costs, dearest first, as "Type.phase", milliseconds and the number of turns taken.</summary>

@@ -19,6 +19,7 @@ public sealed class BenchScenario : Scenario
     private const double SlowStepMilliseconds = 3;
     private const int SlowStepsShown = 40;
     private const int BotWeaponCount = 8;
+    private const int AllocatorsShown = 8;
     private const int UnprofiledFrames = 10;
     private const int ProfiledFrames = 30;
     private const int ProfiledCostsShown = 16;
@@ -55,6 +56,8 @@ public sealed class BenchScenario : Scenario
             }
         }
         StepProfile.Active = null;
+        foreach (var (what, bytes) in profile.MostAllocated(AllocatorsShown))
+            Console.WriteLine($"allocated by {what}: {(double)bytes / stepTimes.Count:0} bytes a step");
         var played = Time.Now - start;
         var wall = clock.Elapsed.TotalSeconds;
         pilot.LetGo();
