@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Overpaint.Engine.Audio;
 using Overpaint.Engine.Rendering;
@@ -12,6 +13,7 @@ public static class DesktopHost
     public static int Run(string title, Action<World> start)
     {
         Log.Written += (level, line) => (level == LogLevel.Info ? Console.Out : Console.Error).WriteLine(line);
+        CodeWarmup.Begin(Assembly.GetEntryAssembly() ?? typeof(DesktopHost).Assembly);
         try
         {
             Play(title, start);

@@ -32,6 +32,7 @@ public sealed class Driver : IDisposable
     public Driver(Options options, bool needsGraphics)
     {
         // As the game does before it opens its window.
+        CodeWarmup.Begin(typeof(Driver).Assembly);
         GameScenes.Prepare();
         _options = options;
         Log.Written += (level, line) =>

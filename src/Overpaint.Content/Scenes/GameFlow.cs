@@ -91,7 +91,6 @@ public static class GameFlow
         game.GameModeField = scene.Find<GameModeField>();
         game.LootboxSlotsController = scene.Find<LootboxSlotsController>();
         game.LootBox = [.. scene.Root.GetAllBelow<LootBox>()];
-        var tutorials = scene.Root.GetAllBelow<TutorialProvider>();
-        game.TutorialProvider = tutorials.Count == 1 ? tutorials[0] : null;
+        game.TutorialProvider = scene.Find<TutorialProvider>();
     }
 }

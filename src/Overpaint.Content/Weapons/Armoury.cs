@@ -19,7 +19,7 @@ public static class Armoury
     public static void Build(Node parent)
     {
         var node = parent.Child("Weapons");
-        node.Add(new WeaponManagerView { Guns = GunTable.All });
+        node.Add(new WeaponManagerView());
         var stats = node.Add(new WeaponStatsManager { Guns = GunTable.All });
         var input = node.Add(new WeaponInputSystem());
         node.Scene.Link(() => stats.WinRank = node.Scene.Find<PlayerWinRank>());

@@ -133,6 +133,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         }
     }
 
+    public void Finish() => _gl.Finish();
+
     public void Dispose()
     {
         foreach (var resource in _uploads.Values.Concat<IDisposable>(_targets.Values))

@@ -21,9 +21,15 @@ public sealed class PhysicsWorld : WorldSystem
 
     protected internal override void OnPhysics()
     {
+        var startedAt = StepProfile.Now();
         Colliders.FindMovedScenery();
+        StepProfile.Active?.Charge(typeof(ColliderIndex), "FindMovedScenery", startedAt);
+        startedAt = StepProfile.Now();
         Bodies.Step(Time.Delta);
+        StepProfile.Active?.Charge(typeof(BodySimulation), "Step", startedAt);
+        startedAt = StepProfile.Now();
         _triggers.Run();
+        StepProfile.Active?.Charge(typeof(TriggerPass), "Run", startedAt);
     }
 
     public override void Dispose() => Bodies.Solver.Dispose();

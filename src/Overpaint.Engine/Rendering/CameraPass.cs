@@ -44,7 +44,11 @@ internal sealed class CameraPass(RenderSystem system)
         var shadows = sun?.CastsShadows != false && distance > 0 && system.QualityLevel.ShadowMapSize > 0;
         Globals.SetKeyword(ShadowsKeyword, false);
         if (shadows)
+        {
+            var startedAt = StepProfile.Now();
             DrawShadows(camera, light, distance, renderers);
+            system.ChargePass(typeof(Sun), "Shadows", startedAt);
+        }
         Globals.SetKeyword(ShadowsKeyword, shadows);
 
         Gather(camera, camera.WorldToClip, renderers);

@@ -23,6 +23,9 @@ public interface IGraphicsDevice
 
     /// <summary>Marks the end of a drawn frame.</summary>
     void EndFrame();
+
+    /// <summary>Waits until everything asked for so far is drawn, so that a pass can be timed alone.</summary>
+    void Finish();
 }
 
 /// <summary>The device of a game with no window: it draws nothing.</summary>
@@ -43,4 +46,6 @@ public class HeadlessGraphics : IGraphicsDevice
     public virtual void Release(RenderTexture texture) { }
 
     public void EndFrame() { }
+
+    public void Finish() { }
 }

@@ -10,6 +10,12 @@ public sealed class Mesh(string name = "Mesh")
     private int _indexCount;
     private Bounds _bounds;
     private int _boundsVersion = -1;
+    private Bounds[]?[] _blocks = [];
+    private int _blocksVersion = -1;
+    private int[]? _blocksSubMeshes;
+
+    /// <summary>How many triangles, in index order, share one box of <see cref="GetTriangleBlocks"/>.</summary>
+    public const int TrianglesPerBlock = 64;
 
     public string Name { get; } = name;
 
@@ -59,6 +65,13 @@ public sealed class Mesh(string name = "Mesh")
 
     public void Clear() => Set([], []);
 
+    /// <summary>Makes room ahead of time, so that a mesh refilled in play with up to these counts never allocates.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        Buffers.Reserve(ref _vertices, vertices);
+        Buffers.Reserve(ref _indices, indices);
+    }
+
     /// <summary>Splits the indices into sub-meshes, one for each material, given where each begins.</summary>
     public void SetSubMeshes(ReadOnlySpan<int> starts) => _subMeshStarts = starts.ToArray();
 
@@ -68,6 +81,21 @@ public sealed class Mesh(string name = "Mesh")
         return (_subMeshStarts[index], end - _subMeshStarts[index]);
     }
 
+    /// <summary>
+    /// The box around each run of <see cref="TrianglesPerBlock"/> triangles of a sub-mesh, in index order. Builders
+    /// lay triangles down side by side, so a run is small, and a draw that touches only part of a large surface can
+    /// leave out the runs that lie elsewhere.
+    /// </summary>
+    public ReadOnlySpan<Bounds> GetTriangleBlocks(int subMesh)
+    {
+        if (_blocksVersion != Version || _blocksSubMeshes != _subMeshStarts)
+        {
+            (_blocksVersion, _blocksSubMeshes) = (Version, _subMeshStarts);
+            _blocks = new Bounds[]?[_subMeshStarts.Length];
+        }
+        return _blocks[subMesh] ??= MeasureBlocks(GetSubMesh(subMesh));
+    }
+
     /// <summary>The bare positions, as colliders and navigation want them.</summary>
     public Vector3[] CopyPositions()
     {
@@ -75,6 +103,21 @@ public sealed class Mesh(string name = "Mesh")
         for (var i = 0; i < positions.Length; i++)
             positions[i] = _vertices[i].Position;
         return positions;
+    }
+
+    private Bounds[] MeasureBlocks((int Start, int Count) range)
+    {
+        const int BlockIndices = TrianglesPerBlock * 3;
+        var blocks = new Bounds[(range.Count + BlockIndices - 1) / BlockIndices];
+        for (var block = 0; block < blocks.Length; block++)
+        {
+            var bounds = Bounds.Empty;
+            var end = Math.Min(range.Start + (block + 1) * BlockIndices, range.Start + range.Count);
+            for (var i = range.Start + block * BlockIndices; i < end; i++)
+                bounds = bounds.Include(_vertices[_indices[i]].Position);
+            blocks[block] = bounds;
+        }
+        return blocks;
     }
 
     private Bounds Measure()

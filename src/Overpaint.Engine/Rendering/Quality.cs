@@ -1,15 +1,19 @@
 namespace Overpaint.Engine.Rendering;
 
-/// <summary>One trade of looks against speed. A shadow map size of 0 means no shadows.</summary>
-public sealed record QualityLevel(string Name, int ShadowMapSize, int Samples);
+/// <summary>
+/// One trade of looks against speed. A shadow map size of 0 means no shadows. Edges are smoothed by drawing several
+/// samples a pixel, or by softening the finished picture along its edges.
+/// </summary>
+public sealed record QualityLevel(string Name, int ShadowMapSize, int Samples, bool SmoothsEdges = false);
 
 /// <summary>The quality levels, and the one in use.</summary>
 public static class Quality
 {
-    // Medium is what every desktop gets. From the match camera, 2× smooth edges and a 1024 shadow map look the same
-    // as 4× and 1536, and cost far less where the graphics are drawn in software.
+    // Medium is what every desktop gets. From the match camera, edges softened in the finished picture and a 1024
+    // shadow map look nearly the same as several samples a pixel and 1536, and cost a fraction where the graphics are
+    // drawn in software: there every sample is drawn, which doubles the cost of the arena.
     public static IReadOnlyList<QualityLevel> Levels { get; } =
-    [new("Very Low", 0, 1), new("Low", 1024, 1), new("Medium", 1024, 2)];
+    [new("Very Low", 0, 1), new("Low", 1024, 1), new("Medium", 1024, 1, SmoothsEdges: true)];
 
     public static IReadOnlyList<string> Names { get; } = [.. Levels.Select(level => level.Name)];
 

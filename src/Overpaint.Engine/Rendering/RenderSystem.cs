@@ -5,10 +5,13 @@ namespace Overpaint.Engine.Rendering;
 /// <summary>Knows everything that can be drawn, and draws a frame of it when the host asks.</summary>
 public sealed class RenderSystem : WorldSystem
 {
+    private static readonly string[] PassNames = Enum.GetNames<ShaderPass>();
+
     private readonly List<Renderer> _renderers = [];
     private readonly Batch2D _batch = new();
     private readonly List<Entry> _order = [];
     private RenderTexture? _scene;
+    private Material? _edgeSmoothing;
     private int _drawCalls;
     private int _triangles;
 
@@ -67,13 +70,27 @@ public sealed class RenderSystem : WorldSystem
 
         for (var i = Math.Max(first, 0); i < _order.Count; i++)
         {
+            var startedAt = StepProfile.Now();
             if (_order[i].Camera is { } camera)
+            {
                 CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), null);
+                ChargePass(typeof(Camera), camera.Node.Name, startedAt);
+            }
             else
+            {
                 DrawLayer(_order[i].Layer!, i < lastCamera ? target : null);
+                ChargePass(_order[i].Layer!.GetType(), "Layer", startedAt);
+            }
 
             if (i == lastCamera)
-                Device.CopyToWindow(target!);
+            {
+                startedAt = StepProfile.Now();
+                if (QualityLevel.SmoothsEdges)
+                    SmoothIntoWindow(target!);
+                else
+                    Device.CopyToWindow(target!);
+                ChargePass(typeof(RenderSystem), "CopyToWindow", startedAt);
+            }
         }
 
         Device.EndFrame();
@@ -88,17 +105,46 @@ public sealed class RenderSystem : WorldSystem
         return picture;
     }
 
+    /// <summary>While steps are profiled, waits for the graphics card to finish a pass and charges it its time.</summary>
+    internal void ChargePass(Type who, string what, long startedAt)
+    {
+        if (StepProfile.Active is not { } profile)
+            return;
+        Device.Finish();
+        profile.Charge(who, what, startedAt);
+    }
+
     internal void Draw(in DrawCall call)
     {
         _drawCalls++;
-        _triangles += call.Indices.Count / 3 * Math.Max(call.Instances.Length, 1);
+        var triangles = call.Indices.Count / 3 * Math.Max(call.Instances.Length, 1);
+        _triangles += triangles;
+        if (StepProfile.Active is not { } profile)
+        {
+            Device.Draw(call, Globals);
+            return;
+        }
+        profile.CountTriangles(call.Mesh.Name, PassNames[(int)call.Pass], triangles);
+        if (!profile.TimesEachDraw)
+        {
+            Device.Draw(call, Globals);
+            return;
+        }
+        Device.Finish();
+        var startedAt = StepProfile.Now();
         Device.Draw(call, Globals);
+        Device.Finish();
+        profile.Charge(call.Material.Shader.Name, PassNames[(int)call.Pass], startedAt);
     }
 
     internal void Render(Camera camera, Material? replacement)
     {
         if (Device.CanDraw && camera.Target is { } target)
+        {
+            var startedAt = StepProfile.Now();
             CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), replacement);
+            ChargePass(typeof(Camera), camera.Node.Name, startedAt);
+        }
     }
 
     internal void Add(Renderer renderer)
@@ -147,6 +193,23 @@ public sealed class RenderSystem : WorldSystem
             };
         }
         return _scene;
+    }
+
+    private void SmoothIntoWindow(RenderTexture picture)
+    {
+        var (width, height) = ((float)picture.Width, (float)picture.Height);
+        _batch.Clear();
+        _batch.Material = _edgeSmoothing ??= new Material("edge-smooth") { Blend = Blend.Opaque, Cull = Cull.None };
+        _batch.Texture = picture;
+        _batch.AddQuad(
+            new(new(0, 0), new(0, 0), Color.White),
+            new(new(0, height), new(0, 1), Color.White),
+            new(new(width, height), new(1, 1), Color.White),
+            new(new(width, 0), new(1, 0), Color.White)
+        );
+        Device.SetTarget(null);
+        CameraPass.ShareScreen();
+        Draw(_batch.GetCall(0, Matrix4x4.Identity, onTop: true));
     }
 
     private void DrawLayer(IScreenLayer layer, RenderTexture? target)

@@ -54,6 +54,8 @@ internal struct HookSlots
 /// <summary>The components that take one per-step hook, in the order in which they were switched on.</summary>
 internal sealed class HookList(Hook hook)
 {
+    private static readonly string[] HookNames = Enum.GetNames<Hook>();
+
     private readonly List<Component?> _components = new(1024);
     private bool _hasGaps;
 
@@ -80,10 +82,19 @@ internal sealed class HookList(Hook hook)
             CloseGaps();
 
         // Whoever joins during the walk waits for the next step.
+        var profile = StepProfile.Active;
         for (int i = 0, count = _components.Count; i < count; i++)
         {
-            if (_components[i] is { } component && (!standingStill || component.Node.IgnoresPause))
+            if (_components[i] is not { } component || (standingStill && !component.Node.IgnoresPause))
+                continue;
+            if (profile is null)
+            {
                 component.Run(hook);
+                continue;
+            }
+            var startedAt = StepProfile.Now();
+            component.Run(hook);
+            profile.Charge(component.GetType(), HookNames[(int)hook], startedAt);
         }
     }
 

@@ -33,10 +33,14 @@ internal sealed class Scheduler(Clock clock)
 
     public void ResumeRoutines(bool endOfFrame, bool standingStill)
     {
+        var profile = StepProfile.Active;
         for (int i = 0, count = _routines.Count; i < count; i++)
         {
-            if (!standingStill || _routines[i].Owner.Node.IgnoresPause)
-                _routines[i].ResumeIfDue(clock, endOfFrame);
+            if (standingStill && !_routines[i].Owner.Node.IgnoresPause)
+                continue;
+            var startedAt = StepProfile.Now();
+            _routines[i].ResumeIfDue(clock, endOfFrame);
+            profile?.Charge(_routines[i].Owner.GetType(), endOfFrame ? "EndOfFrameRoutine" : "Routine", startedAt);
         }
         _routines.RemoveAll(static routine => !routine.IsRunning);
     }
@@ -63,6 +67,7 @@ internal sealed class Scheduler(Clock clock)
 
             // Settled before the call, which may cancel or schedule itself.
             _calls[i] = due.Interval > 0 ? due with { Time = due.Time + due.Interval } : due with { Action = null };
+            var startedAt = StepProfile.Now();
             try
             {
                 due.Action();
@@ -71,6 +76,7 @@ internal sealed class Scheduler(Clock clock)
             {
                 Log.Error(exception, due.Owner);
             }
+            StepProfile.Active?.Charge(due.Owner.GetType(), "DelayedCall", startedAt);
         }
         _calls.RemoveAll(static call => call.Action is null || call.Owner.IsDestroyed);
     }

@@ -99,10 +99,13 @@ public sealed class World : IDisposable
     public void Step(Action? draw = null)
     {
         var still = IsStandingStill;
+        StepProfile.Active?.BeginStep();
         Clock.Advance(still);
         Input.BeginStep();
+        var startedAt = StepProfile.Now();
         Scenes.CarryOutRequests();
         RunPosted();
+        StepProfile.Active?.Charge(typeof(SceneLibrary), "Requests", startedAt);
         RunSystems(static system => system.OnStepBegin());
 
         if (!still)
@@ -123,7 +126,9 @@ public sealed class World : IDisposable
         Lifecycle.Run(Hook.OnLateUpdate, still);
         RunSystems(static system => system.OnAfterLateUpdate());
         Lifecycle.Run(Hook.OnPreRender, still);
+        startedAt = StepProfile.Now();
         draw?.Invoke();
+        StepProfile.Active?.Charge(typeof(World), "Draw", startedAt);
         Scheduler.ResumeRoutines(endOfFrame: true, still);
         RunSystems(static system => system.OnStepEnd());
     }
@@ -156,8 +161,13 @@ public sealed class World : IDisposable
     // By index: a system may be made, and so join the list, during another's turn.
     private void RunSystems(Action<WorldSystem> turn)
     {
+        var profile = StepProfile.Active;
         for (var i = 0; i < _systems.Count; i++)
+        {
+            var startedAt = StepProfile.Now();
             Guarded(turn, _systems[i]);
+            profile?.Charge(_systems[i].GetType(), "System", startedAt);
+        }
     }
 
     private T? Find<T>()

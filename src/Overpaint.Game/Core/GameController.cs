@@ -45,7 +45,7 @@ public sealed class GameController : MonoSingleton<GameController>
     /// <summary>The loot-box kinds, whose opened-box counters a cleared save starts again.</summary>
     public LootBox[] LootBox { get; set; } = [];
 
-    /// <summary>Absent until the menu tutorials are in the scene.</summary>
+    /// <summary>The menu tutorials, whose progress a cleared save starts again. Rigs without them leave it unset.</summary>
     public TutorialProvider? TutorialProvider { get; set; }
 
     /// <summary>The stage on which boxes open. It is there only while the menu is.</summary>

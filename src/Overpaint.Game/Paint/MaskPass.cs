@@ -35,9 +35,9 @@ public static class MaskPass
         material.Set(RegionMinProp, region.Min);
         material.Set(RegionMaxProp, region.Max);
         command.SetRenderTarget(target);
-        command.DrawRenderer(renderer, material);
+        command.DrawRenderer(renderer, material, within: region);
         if (bothSubMeshes)
-            command.DrawRenderer(renderer, material, subMesh: 1);
+            command.DrawRenderer(renderer, material, subMesh: 1, within: region);
         command.Execute();
         command.Clear();
     }

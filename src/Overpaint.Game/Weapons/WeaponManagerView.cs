@@ -1,16 +1,16 @@
-using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.UI.Menu;
 
 namespace Overpaint.Game.Weapons;
 
-/// <summary>Hands the main scene's gun table to the <see cref="WeaponManager"/>.</summary>
+/// <summary>Hands the gun box's guns to the <see cref="WeaponManager"/>, so that the player's gun is the one upgraded.</summary>
 public sealed class WeaponManagerView : Component
 {
-    // PENDING(loot): LootContainer.GetGunSOArray() in place of this list
-    public required GunSO[] Guns { get; init; }
+    /// <summary>The gun box's loot table, which holds every gun that the player can choose.</summary>
+    public LootContainer LootContainer { get; set; } = null!;
 
     /// <summary>The menu character, which holds the chosen weapon.</summary>
     public CharacterWeapon? CharacterWeapon { get; set; }
 
-    protected override void OnCreate() => WeaponManager.Init(Guns, CharacterWeapon);
+    protected override void OnCreate() => WeaponManager.Init(LootContainer.GetGunSOArray(), CharacterWeapon);
 }

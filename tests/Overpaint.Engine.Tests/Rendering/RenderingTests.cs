@@ -12,6 +12,7 @@ public sealed class RenderingTests : WorldTest
     public RenderingTests()
     {
         _system = World.Install(new RenderSystem(_device));
+        DrawWithoutFinishing();
         _camera = new Node("Camera").Add(new Camera { ShadowDistance = 0, CullingMask = LayerMask.Of(0) });
     }
 
@@ -61,6 +62,7 @@ public sealed class RenderingTests : WorldTest
         var device = new RecordingGraphics();
         using var later = new World(seed: 2);
         var system = later.Install(new RenderSystem(device));
+        DrawWithoutFinishing();
         new Node("Camera").Add(new Camera { ShadowDistance = 0 });
         Show("later", 10, new Material("toon"));
 
@@ -150,4 +152,25 @@ public sealed class RenderingTests : WorldTest
     {
         public override bool CanDraw => true;
     }
+
+    [Fact]
+    public void At_medium_quality_the_picture_reaches_the_window_through_one_edge_softening_draw()
+    {
+        Quality.SetLevel(Quality.Names.ToList().IndexOf("Medium"));
+        Show("box", 10, new Material("toon"));
+
+        World.Step(_system.DrawFrame);
+
+        var (target, last) = _device.Draws[^1];
+        Assert.Equal(
+            ["box Main", "Batch2D Main"],
+            _device.Draws.Select(draw => $"{draw.Call.Mesh.Name} {draw.Call.Pass}")
+        );
+        Assert.Null(target);
+        Assert.Equal("edge-smooth", last.Material.Shader.Name);
+        Assert.Equal(_device.Draws[0].Target, last.Texture);
+    }
+
+    // Edges softened in the finished picture add a draw of their own, which these tests do not look at.
+    private static void DrawWithoutFinishing() => Quality.SetLevel(Quality.Names.ToList().IndexOf("Low"));
 }

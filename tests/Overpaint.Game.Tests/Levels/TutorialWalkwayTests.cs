@@ -75,6 +75,42 @@ public sealed class TutorialWalkwayTests : WorldTest
         Assert.Equal(Floor, -2.32f + 5.69f + (bridge.GetBelow<BoxCollider>()!.Bounds.Max.Y - bridge.Position.Y), 2);
     }
 
+    /// <summary>Whatever stops a walker, seen from knee height.</summary>
+    private static readonly LayerMask Stops = LayerMask.Of(
+        Layers.PaintableEnvironment,
+        Layers.Fence,
+        Layers.DetectBlock,
+        Layers.Turret
+    );
+
+    /// <summary>A newcomer who only holds forward walks through bots, so something must stop them just short of it.</summary>
+    [Fact]
+    public void HoldingForwardFromTheStartStopsFaceToFaceWithTheFirstBot()
+    {
+        var points = All<PlayerPoint>();
+        var start = points.Single(point => point.Team == Team.Team1).Node.Position;
+        var bot = points.Where(point => point.Team != Team.Team1).MaxBy(point => point.Node.Position.X)!.Node.Position;
+
+        Assert.True(Collisions.Raycast(start.AddY(0.8f), Vector3.Left, out var hit, 100, Stops));
+        Assert.InRange(hit.Point.X - bot.X, 3, 9);
+        Assert.InRange(MathF.Abs(bot.Z - start.Z), 0, 0.5f);
+    }
+
+    /// <summary>Past the pipe the lane runs straight to the bridge's gate, so holding forward leads onto the bridge.</summary>
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void ThePipesCulvertTheNeckAndTheBridgeLineUp(float across)
+    {
+        var gate = All<TutorialController>().Single().BridgeCollider.Bounds;
+        var beyondPipe = new Vector3(All<SwimWall>().Single().Node.Position.X - 3, Floor + 0.8f, -4 + across);
+
+        Assert.True(Collisions.Raycast(beyondPipe, Vector3.Left, out var hit, 100, Stops));
+        Assert.Equal(gate.Max.X, hit.Point.X, 1);
+        Assert.InRange(beyondPipe.Z, gate.Min.Z + 1, gate.Max.Z - 1);
+    }
+
     /// <summary>Nobody respawns here, so whoever holds the turret must never find the player in its sights.</summary>
     [Fact]
     public void NowhereThePlayerCanWalkIsInTheTurretsSights()

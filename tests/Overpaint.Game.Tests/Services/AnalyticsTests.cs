@@ -51,6 +51,22 @@ public sealed class AnalyticsTests : SaveTest
     }
 
     [Fact]
+    public void TheBattleButtonCarriesTheLastMatchStarted()
+    {
+        Analitycs.BattleButtonPressed();
+        Analitycs.LevelStartedY(3, 15, 1, "team_brawl", WeaponType.Pistol, GameMode.TeamBrawl);
+        Analitycs.BattleButtonPressed();
+
+        Assert.Equal(
+            [
+                """{"event":"battle_button_pressed","params":{""" + Level.Trim() + "}}",
+                """{"event":"battle_button_pressed","params":{"level_number":3,"level_count":15,"level_loop":1,"level_name":"team_brawl"}}""",
+            ],
+            Lines.Where(line => line.Contains("battle_button_pressed"))
+        );
+    }
+
+    [Fact]
     public void TheLogStaysUnderAMegabyteOfWholeLines()
     {
         PutText("analytics.jsonl", """{"event":"torn by a power c""");

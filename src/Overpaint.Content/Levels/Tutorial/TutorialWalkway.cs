@@ -25,6 +25,20 @@ public static class TutorialWalkway
     private const float FarEdge = -30;
     private const float BridgeWidth = 8;
 
+    /// <summary>
+    /// The neck before the bridge is centred on the lane, like the pipe's culvert and the bridge, so that a newcomer who
+    /// only holds forward runs from the pipe onto the bridge without meeting a rail.
+    /// </summary>
+    private const float NarrowHalfWidth = 6;
+
+    /// <summary>
+    /// A low kerb across the lane just short of the first bot. A runner who only holds forward walks through a bot, so
+    /// without it the bot ends up behind them; this stops them face to face with it, and paint flies over it.
+    /// </summary>
+    /// <remarks>It is short, so that the bots' ways round it stay open past the rails.</remarks>
+    private const float KerbHeight = 1.1f;
+    private static readonly Vector2 KerbSize = new(1.6f, 3);
+
     /// <summary>The bridge's top stands this far above its origin, so that it is flush with the floor when up.</summary>
     private const float BridgeTop = 1.11f;
     private const float BridgeThickness = 1.4f;
@@ -41,14 +55,14 @@ public static class TutorialWalkway
                 new(30, 9),
                 new(26, 7),
                 new(-32, 7),
-                new(-33, 1),
-                new(-43, 1),
+                new(-33, NarrowHalfWidth),
+                new(-43, NarrowHalfWidth),
                 new(-44, 7),
                 new(-46, 7),
                 new(-46, -7),
                 new(-44, -7),
-                new(-43, -9),
-                new(-33, -9),
+                new(-43, -NarrowHalfWidth),
+                new(-33, -NarrowHalfWidth),
                 new(-32, -7),
                 new(26, -7),
                 new(30, -9),
@@ -62,15 +76,23 @@ public static class TutorialWalkway
         // leaves the lane of the player's paint alone.
         level.Spawn(Team.Team1, walkway, at: new(40, 0), spread: false);
         level.Spawn(Team.Team2, walkway, at: new(30 - 24, 0), Side.East, spread: false);
+        level.Cover(walkway, at: new(36 - 24, 0), KerbSize, height: KerbHeight);
         level.Arrow(walkway, at: new(32, 0), Side.West);
         level.Arrow(walkway, at: new(24, 0), Side.West);
 
         // The pipe, with the lane of the player's paint that the script pours under it.
         var pipe = level.SwimWall(walkway, at: new(10.4f - 24, 0), length: Width);
 
-        // The turret stands against the rail where the walkway narrows, and watches only the lookout across the water,
-        // where the second bot stands: whoever fills it, it can never turn on the player, who does not respawn here.
-        level.Turret(walkway, at: new(-15.07f - 24, -1.3f), range: 20, detectDot: 0.9f, facing: Side.East);
+        // The turret stands against the neck's rail on the lookout's side, out of the lane, and watches only the
+        // lookout across the water, where the second bot stands: whoever fills it, it can never turn on the player,
+        // who does not respawn here.
+        level.Turret(
+            walkway,
+            at: new(-15.07f - 24, NarrowHalfWidth - 2.5f),
+            range: 20,
+            detectDot: 0.9f,
+            facing: Side.East
+        );
         var lookout = level.Platform("Lookout", centre: new(-15, Floor, 9), size: new(9, 7), rounding: 2.5f);
         level.Spawn(Team.Team3, lookout, at: default, Side.South, spread: false);
         level.Tower(Team.Team3, deck, at: new(-53.3f + 48, -0.13f));
@@ -92,7 +114,7 @@ public static class TutorialWalkway
                 // Each card stands beside the way, a little ahead of where its lesson begins, clear of what it points at.
                 MoveHint = TutorialSigns.Move(root, new(57, Floor, Lane + SignOffset)),
                 FightHint = TutorialSigns.Fight(root, new(40, Floor, Lane + SignOffset)),
-                SwimHint = TutorialSigns.Swim(root, new(17, Floor, Lane + SignOffset)),
+                SwimHint = TutorialSigns.Swim(root, new(11, Floor, Lane + SignOffset)),
                 FillTurretHint = TutorialSigns.FillTurret(root, new(-20, Floor, Lane - SignOffset)),
                 FillTowerHint = TutorialSigns.FillTower(root, new(-47, Floor, Lane + SignOffset)),
             }

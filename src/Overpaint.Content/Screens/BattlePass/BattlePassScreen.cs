@@ -291,18 +291,20 @@ public static class BattlePassScreen
                         AnchorMax = Anchor.Left,
                     }
                 );
-                var mark = node.Add(new Picture { Sprite = Plates.Pill, Color = Theme.SoftText });
-                var score = mark.Label("", 18).At(0, -46).Sized(70, 22);
+                // Only the pin hides once the bar has passed it; the cup total and the badge stay to read.
+                var rect = node.Require<UiRect>();
+                var mark = rect.Picture(Plates.Pill, Theme.SoftText).Named("Pin").Stretch();
+                var score = rect.Label("", 18).At(0, -46).Sized(70, 22);
                 if (!league)
                 {
-                    node.Add(new SliderSeparator { SeparatorImage = node, LeagueScore = score });
+                    node.Add(new SliderSeparator { SeparatorImage = mark.Node, LeagueScore = score });
                     return;
                 }
-                var badge = mark.Icon(null, 56).At(0, -92);
+                var badge = rect.Icon(null, 56).At(0, -92);
                 node.Add(
                     new LeagueView
                     {
-                        SeparatorImage = node,
+                        SeparatorImage = mark.Node,
                         LeagueScore = score,
                         LeagueImage = badge,
                         LeagueNum = badge.Label("", 20).At(0, -4),
@@ -324,7 +326,7 @@ public static class BattlePassScreen
         rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 20 });
         var image = holder.Icon(null, 200).At(0, 30);
         var info = holder.Label("", 44).At(0, -110).Sized(500, 56);
-        var card = RewardCards.Card(holder).At(0, 30);
+        var card = RewardCards.Card(holder).At(0, 40).Scaled(1.4f);
         card.Node.SetActive(false);
         var accept = holder.Button("Accept reward", "OK", Theme.Main).Dock(Anchor.Bottom, 0, 40);
         accept.OnClick(() => holder.Node.SetActive(false));
@@ -350,7 +352,11 @@ public static class BattlePassScreen
 
     private static CardPanel CardChoice(Canvas screen, RevardPanel reward, LootContainer guns)
     {
-        var panel = screen.Dialog("Card choice", "CHOOSE A GUN", 820, 520).Hidden();
+        // The gold panel opens it over the menu: its shade keeps the menu, and the ways into a match, out of reach
+        // until the cards have gone to a gun.
+        var holder = screen.Box("Card choice").Stretch().Hidden();
+        holder.Shade();
+        var panel = holder.Dialog("Card choice panel", "CHOOSE A GUN", 820, 520);
         var number = panel.Label("0", 40, Theme.Main).At(Anchor.Top, 0, -84).Sized(200, 44);
         var scroll = panel.Scroll("Cards").Stretch(24, 120, 24, 100);
         var grid = scroll.Content.Node.Add(
@@ -365,19 +371,20 @@ public static class BattlePassScreen
         var filler = grid.Node.Add(
             new GridPanelFiller
             {
-                CardTemplate = new Template("Card", node => RewardCards.On(node)),
+                CardTemplate = new Template("Card", node => RewardCards.Choice(node)),
                 RevardPanel = reward,
                 LootContainer = guns,
                 ButtonAccept = accept,
                 AcceptButtonText = accept.Caption(),
             }
         );
-        var cards = panel.Node.Add(new CardPanel { GridPanelFiller = filler, CardsNumberText = number });
+        var cards = holder.Node.Add(new CardPanel { GridPanelFiller = filler, CardsNumberText = number });
+        // The cards are given first, so that the reward panel shows the gun with them.
         accept.OnClick(() =>
         {
+            cards.OnCloseClick();
             filler.ShowCardOnRevardPanel();
             filler.UnclickButtons();
-            cards.OnCloseClick();
         });
         return cards;
     }

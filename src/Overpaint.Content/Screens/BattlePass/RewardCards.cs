@@ -15,6 +15,14 @@ public static class RewardCards
     /// <summary>Makes the node itself the card, for a template.</summary>
     public static Card On(Node node) => On(node.Get<UiRect>() ?? node.Add(new UiRect()));
 
+    /// <summary>A card of the card choice, which its button selects.</summary>
+    public static Card Choice(Node node)
+    {
+        var card = On(node);
+        node.Add(new Button { Animates = false }).Clicked = card.OnClick;
+        return card;
+    }
+
     private static Card On(UiRect holder)
     {
         holder.Sized(210, 210);

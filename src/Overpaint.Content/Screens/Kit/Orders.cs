@@ -7,8 +7,10 @@ public static class Orders
     public const float Hud = 110;
     public const float Menu = 200;
     public const float Result = 300;
-    public const float Rewards = 400;
     public const float Dialog = 500;
+
+    /// <summary>Over the dialogs, since the hero way's dialog hands out the rewards that show here.</summary>
+    public const float Rewards = 550;
     public const float Tutorial = 600;
     public const float Loading = 700;
     public const float Advert = 800;

@@ -31,6 +31,9 @@ public static class BoxStage
     private const float PodiumTop = 0.3f;
     private const float FrameWidth = 0.16f;
 
+    /// <summary>How far above the crate's foot the dust starts: about the radius of a new puff.</summary>
+    private const float SmokeLift = 0.35f;
+
     private static readonly Vector3 Place = new(0, 700, 0);
     private static readonly Vector3 CameraAt = new(0, 4.3f, -14.5f);
     private static readonly Vector3 LightDirection = Vector3.Normalize(new Vector3(0.45f, -0.8f, 0.5f));
@@ -202,24 +205,29 @@ public static class BoxStage
                 )
             );
 
-        var smoke = box.Child("Smoke")
+        // Puffs of dust knocked out from under the crate: they start clear of the podium, so that none is cut into a
+        // dome by it, billow up and out, and shrink away whole, since a see-through disc reads as a bubble.
+        var smoke = box.Child("Smoke", new Vector3(0, SmokeLift, 0))
             .Add(
                 new ParticleEmitter
                 {
-                    Burst = 22,
-                    Capacity = 22,
+                    Burst = 34,
+                    Capacity = 34,
                     Sprite = ParticleSprite.Puff,
                     Shape = new()
                     {
-                        Radius = half + 0.3f,
-                        RadiusThickness = 0.2f,
-                        Spread = (84, 90),
+                        Radius = half + 0.15f,
+                        RadiusThickness = 0.35f,
+                        Spread = (48, 84),
                     },
-                    Speed = (2.5f, 4.5f),
-                    Drag = 2.5f,
-                    Size = (0.35f, 0.7f),
-                    Lifetime = (0.5f, 0.8f),
-                    StartColor = new Color(0.95f, 0.93f, 1, 0.6f),
+                    Speed = (1.8f, 4.8f),
+                    Drag = 2.4f,
+                    Gravity = -1.4f,
+                    Size = (0.4f, 1.1f),
+                    SizeOverLife = Curve.Smooth((0, 0.5f), (0.25f, 1.15f), (0.65f, 1.25f), (1, 0)),
+                    Lifetime = (0.75f, 1.3f),
+                    StartColor = Color.Hex("#FFF7EF"),
+                    ColorOverLife = new Gradient((0.8f, Color.White), (1, Color.White.WithAlpha(0.6f))),
                 }
             );
 

@@ -244,10 +244,12 @@ public static class OpeningScreen
         var rarity = body.Picture(Plates.Panel(Theme.Common)).Stretch();
         var item = body.Icon(null, 150).Named("Item").At(0, 34);
         var name = body.Label("", 28).At(Anchor.Top, 0, -26).Sized(230, 34).Hidden();
+        // A sticker on the top corner, above the card's edge, so that it never covers the start of the name.
         var isNew = body.Picture(Plates.Tag, Theme.Leave)
             .Named("New")
-            .At(Anchor.TopLeft, 44, -20)
+            .At(Anchor.TopRight, -26, 14)
             .Sized(80, 34)
+            .Turned(10)
             .Hidden();
         isNew.Label("NEW", 20).Stretch(4);
         var central = body.Label("", 44, Theme.Main).At(0, -90).Sized(200, 56).Hidden();

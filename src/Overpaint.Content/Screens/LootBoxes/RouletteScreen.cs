@@ -25,7 +25,8 @@ public static class RouletteScreen
 
     public static Parts Build(Node parent, BoxContainer boxes, LootContainer cloth)
     {
-        var screen = parent.Screen("Roulette", BoxStage.ScreenOrder);
+        // Above the opening's cards, whose backdrop covers the screen and would take the skip button's press.
+        var screen = parent.Screen("Roulette", BoxStage.ScreenOrder + 1);
         var root = screen.Box("Roulette").Stretch();
         var holder = root.Box("Strip holder").Stretch();
         var shade = holder.Picture(null, Theme.Shade).Stretch();
@@ -92,6 +93,8 @@ public static class RouletteScreen
         rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 25 });
         var title = panel.Label("NEW LOOK!", 52, Theme.Main).At(Anchor.Top, 0, -70).Sized(520, 64);
         var card = RewardCards.Card(panel).At(0, 20).Scaled(1.4f);
+        // A cosmetic is won whole: the prize shows no progress tray.
+        card.FillGroup.SetActive(false);
         var image = panel.Icon(null, 160);
         var info = panel.Label("", 30).At(0, -150);
         var close = panel.Button("Take prize", "GREAT!", Theme.Main).Dock(Anchor.Bottom, 0, 34);

@@ -14,8 +14,8 @@ internal static class SettingsPanel
         var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62)
             .Dock(Anchor.TopRight, -16, -12)
             .OnEscape();
-        // The key sits under the gear like the other key caps under their buttons, so it never reads as a counter.
-        icon.KeyCap("O", 26).At(Anchor.Bottom, 0, -20);
+        // The key sits on the gear's corner, like C on the resume button: alone under the gear it read as a zero count.
+        icon.KeyCap("O", 28).At(Anchor.BottomLeft, 4, 4);
 
         var screen = parent.Screen("Match settings", Orders.Dialog);
         var shade = screen.Shade().Hidden();

@@ -96,7 +96,7 @@ public static class MainMenuScreen
             shop.Cards.LootInfoPanelView.Wallet = wallet;
             health.CharcterStatsManager = scene.Find<CharcterStatsManager>();
             foreach (var view in root.GetAllBelow<WeaponManagerView>())
-                view.CharacterWeapon = stage.Weapon;
+                (view.LootContainer, view.CharacterWeapon) = (gunTable, stage.Weapon);
         });
     }
 }

@@ -126,14 +126,13 @@ public sealed class BattlePassView : Widget
 
     public void AddItemToGoldenPanel(ItemView itemView, int level)
     {
-        if (level < _maxLevels && _activeBattlePassItem is { } step)
+        // The next segment begins after the step that filled. While the bar pours that is the active step, but a
+        // saved total replayed at start fills step after step with the first one still active.
+        if (level < _maxLevels)
         {
             FillSegment = FillInstance.Instantiate<UiRect>(Bar.Node);
-            FillSegment.AnchoredPosition = new Vector2(
-                WidthPartRect * (step.Level + 1),
-                FillSegment.AnchoredPosition.Y
-            );
-            step.DisableSeparator();
+            FillSegment.AnchoredPosition = new Vector2(WidthPartRect * (level + 1), FillSegment.AnchoredPosition.Y);
+            itemView.BattlePassItem.DisableSeparator();
         }
         if (!itemView.IsGeted)
             _goldenItemPanel.Add(itemView);

@@ -12,8 +12,6 @@ public sealed class PoisonController : Component
 {
     private const float HitCharacterFrequency = 1f;
     private const int DamagePercent = 10;
-    private const float HitVolume = 0.7f;
-    private const float HighestHitPitch = 1.15f;
 
     private readonly List<Character> _characters = [];
     private readonly List<Character> _charactersThisFrame = [];
@@ -93,10 +91,7 @@ public sealed class PoisonController : Component
         character.CharacterPoisonHandler.TimeToHit = Time.Now + HitCharacterFrequency;
 
         if (character.IsPlayer || CameraViewport.Main.IsPointInViewport(character.GetTargetPosition()))
-        {
-            var sounds = SoundController.Sounds;
-            sounds.PlaySound(sounds.HitByPoisonSound, HitVolume, loop: false, Rng.Decor.Range(1f, HighestHitPitch));
-        }
+            SoundController.Sounds.PlayHitByPoisonSound();
     }
 
     private void RaduisChanged() => PoisonRender.UpdateRadius(_currentRadius);

@@ -65,6 +65,23 @@ public sealed class BattlePassTests : SlotTest
     }
 
     [Fact]
+    public void AfterARestartTheBarShowsEveryFullStepAndTheShareOfTheCurrentOne()
+    {
+        LootSavingController.Instance.SaveBatllePassCups(45);
+        RestartAfter(TimeSpan.Zero);
+        LevelCountData.SetTutorialDone(true);
+        Open();
+
+        var width = BattlePassScreen.StepWidth;
+        Assert.Equal(
+            [(0, width), (width, width), (2 * width, width), (3 * width, width), (4 * width, width / 4)],
+            Pass.BattlePassView.Bar.Node.Children.Where(child => child.Name == "Fill")
+                .Select(child => child.Require<UiRect>())
+                .Select(segment => (segment.AnchoredPosition.X, segment.Size.X))
+        );
+    }
+
+    [Fact]
     public void ADeliveryIsCreditedOnceWhicheverEndsItFirst()
     {
         Pass.AddCoin(15);
@@ -250,6 +267,28 @@ public sealed class BattlePassTests : SlotTest
         Settle(0.5f);
 
         Assert.Equal(0, scroll.Offset, 0.5f);
+    }
+
+    [Fact]
+    public void TheCardChoiceKeepsTheMenuOutOfReachUntilTheCardsAreGiven()
+    {
+        Deliver(20);
+        var panel = Pass.CardPanel;
+        ((MultiplyLootSO)panel.GridPanelFiller.LootContainer.Loots[1]).OpenLoot();
+        Assert.True(_battle.CanBeClicked);
+
+        panel.OpenCardPanel(8);
+        Settle(0.5f);
+        Assert.False(_battle.CanBeClicked);
+        var pick = panel.GridPanelFiller.Cards[1].Node.Require<Button>();
+        Assert.True(pick.CanBeClicked);
+
+        pick.Click();
+        Settle(0.5f);
+        Assert.Same(panel.GridPanelFiller.LootContainer.Loots[1], panel.GridPanelFiller.SelectedLootSO);
+        panel.OnCloseClick();
+        Settle(0.5f);
+        Assert.True(_battle.CanBeClicked);
     }
 
     private void Deliver(int cups)

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Overpaint.Content.Scenes;
 using Overpaint.Engine.Rendering;
+using Overpaint.Engine.Scenes;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Weapons;
 
@@ -14,6 +16,13 @@ namespace Playtest.Scenarios.Bench;
 public sealed class BenchScenario : Scenario
 {
     private const int Characters = 10;
+    private const double SlowStepMilliseconds = 3;
+    private const int SlowStepsShown = 40;
+    private const int BotWeaponCount = 8;
+    private const int AllocatorsShown = 8;
+    private const int UnprofiledFrames = 10;
+    private const int ProfiledFrames = 30;
+    private const int ProfiledCostsShown = 16;
 
     public override string Name => "bench";
 
@@ -27,16 +36,33 @@ public sealed class BenchScenario : Scenario
         var seconds = IsShort ? 10 : 60;
         var stepTimes = new List<double>(seconds * Time.StepsPerSecond);
         var (allocated, gen2) = (0L, GC.CollectionCount(2));
+        var (profile, slowSteps, gen0) = (new StepProfile(), 0, GC.CollectionCount(0));
+        var stepCosts = new Dictionary<string, double>();
+        StepProfile.Active = profile;
         var clock = Stopwatch.StartNew();
         var start = Time.Now;
         while (Time.Now - start < seconds && pilot.IsPlaying)
         {
             pilot.FightOnce();
-            var (before, startedAt) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            var (before, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+            var (startedAt, cpuBefore, jitBefore) = (Stopwatch.GetTimestamp(), ThreadCpuMilliseconds(), JitTime());
             driver.Step();
-            stepTimes.Add(Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds);
+            var took = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
+            stepTimes.Add(took);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var (what, milliseconds, _) in profile.Dearest(int.MaxValue))
+                stepCosts[what] = stepCosts.GetValueOrDefault(what) + milliseconds;
+            if (took > SlowStepMilliseconds)
+            {
+                var (cpu, jit) = (ThreadCpuMilliseconds() - cpuBefore, JitTime() - jitBefore);
+                ReportSlowStep(++slowSteps, took, (cpu, jit), profile, GC.CollectionCount(0) > collections);
+            }
         }
+        StepProfile.Active = null;
+        foreach (var (what, milliseconds) in stepCosts.OrderByDescending(cost => cost.Value).Take(ProfiledCostsShown))
+            Console.WriteLine($"step cost {what}: {milliseconds / stepTimes.Count:0.000} ms");
+        foreach (var (what, bytes) in profile.MostAllocated(AllocatorsShown))
+            Console.WriteLine($"allocated by {what}: {(double)bytes / stepTimes.Count:0} bytes a step");
         var played = Time.Now - start;
         var wall = clock.Elapsed.TotalSeconds;
         pilot.LetGo();
@@ -50,6 +76,8 @@ public sealed class BenchScenario : Scenario
         driver.Figure("step_p99_ms", Percentile(stepTimes, 0.99));
         driver.Figure("alloc_bytes_per_step", (double)allocated / stepTimes.Count);
         driver.Figure("gen2_collections", GC.CollectionCount(2) - gen2);
+        driver.Figure("gen0_collections", GC.CollectionCount(0) - gen0);
+        driver.Figure("slow_steps", slowSteps);
         driver.Figure("peak_mb_headless", PeakMegabytes());
         driver.Expect(played > 3, "a fight of more than a few seconds");
     }
@@ -61,6 +89,8 @@ public sealed class BenchScenario : Scenario
         var seconds = IsShort ? 3 : 25;
         var (frameTimes, drawCalls, triangles) = (new List<double>(), new List<double>(), new List<double>());
         var renderer = World.Get<RenderSystem>();
+        if (!IsShort)
+            ProfileFrames(driver, pilot);
         var owed = 0.0;
         var start = Time.Now;
         var wall = Stopwatch.StartNew();
@@ -112,13 +142,113 @@ public sealed class BenchScenario : Scenario
         WeaponManager.SetPlayerWeapon(WeaponType.Roller);
         driver.PickMode(GameMode.RoyalBattle);
         driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island");
+        var roster = driver.Find<RoyalBattleCharacterController>();
+        driver.WaitUntil(() => roster.CurrentBots.Count == Characters - 1, 30, "nine bots");
+        ArmWithEveryWeapon(roster);
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 40);
-        var roster = driver.Find<RoyalBattleCharacterController>();
-        driver.Expect(roster.CurrentBots.Count == Characters - 1, "nine bots");
         var weapons = roster.CurrentBots.Select(bot => bot.Weapon.GetType()).Append(pilot.Player.Weapon.GetType());
         driver.Figure("weapons", weapons.Distinct().Count());
         return (pilot, roster);
+    }
+
+    /// <summary>
+    /// Chance alone leaves some weapons out of a fight of nine bots, so before the fight begins each bot is handed the
+    /// bots' weapons in turn, as the roster hands one over: weapon, its stats, then the team that makes it the bot's.
+    /// </summary>
+    private static void ArmWithEveryWeapon(RoyalBattleCharacterController roster)
+    {
+        var bots = roster.CurrentBots;
+        for (var i = 0; i < bots.Count; i++)
+        {
+            var weapon = WeaponManager.GetWeaponOfIndex(i % BotWeaponCount);
+            bots[i].SetWeapon(weapon);
+            bots[i].Weapon.SetStats(roster.WeaponStatsManager.GetBotWeaponStats(weapon));
+            bots[i].SetTeam(bots[i].Team);
+        }
+    }
+
+    /// <summary>
+    /// Draws some frames, waiting for the graphics card after each pass, and prints what each pass and each component
+    /// cost on average. Waiting slows the frame, so these frames count for none of the figures. The first few build
+    /// what the arena needs on the graphics card, and are not counted here either.
+    /// </summary>
+    private static void ProfileFrames(Driver driver, Autopilot pilot)
+    {
+        var timesEachDraw = Environment.GetEnvironmentVariable("BENCH_DRAWS") is not null;
+        var profile = new StepProfile { TimesEachDraw = timesEachDraw };
+        var (totals, frames) = (new Dictionary<string, (double Milliseconds, int Turns)>(), 0);
+        var triangles = new Dictionary<string, long>();
+        for (var i = 0; i < UnprofiledFrames; i++)
+        {
+            pilot.FightOnce();
+            driver.StepDrawn();
+        }
+        StepProfile.Active = profile;
+        for (; frames < ProfiledFrames && pilot.IsPlaying; frames++)
+        {
+            pilot.FightOnce();
+            driver.StepDrawn();
+            foreach (var (what, milliseconds, turns) in profile.Dearest(int.MaxValue))
+            {
+                var (sum, allTurns) = totals.GetValueOrDefault(what);
+                totals[what] = (sum + milliseconds, allTurns + turns);
+            }
+            foreach (var (what, count) in profile.MostTriangles(int.MaxValue))
+                triangles[what] = triangles.GetValueOrDefault(what) + count;
+        }
+        StepProfile.Active = null;
+        var counted = Math.Max(frames, 1);
+        foreach (
+            var (what, (milliseconds, turns)) in totals
+                .OrderByDescending(cost => cost.Value.Milliseconds)
+                .Take(ProfiledCostsShown)
+        )
+            Console.WriteLine(
+                $"frame cost {what}: {milliseconds / counted:0.00} ms in {(double)turns / counted:0.#} turns"
+            );
+        foreach (var (what, count) in triangles.OrderByDescending(entry => entry.Value).Take(ProfiledCostsShown))
+            Console.WriteLine($"frame triangles {what}: {count / Math.Max(frames, 1)}");
+    }
+
+    // Profiled time is the step's own; the rest of a slow step is the machine's (other processes, the collector).
+    // A step whose main thread ran for much less than it took was waiting: for the processor, or for a worker.
+    private static void ReportSlowStep(
+        int count,
+        double took,
+        (double Cpu, double Jit) spent,
+        StepProfile profile,
+        bool collected
+    )
+    {
+        if (count > SlowStepsShown)
+            return;
+        var dearest = string.Join(", ", profile.Dearest(4).Select(cost => $"{cost.What} {cost.Milliseconds:0.00}"));
+        var collection = collected ? ", gen0 collection" : "";
+        Console.WriteLine(
+            $"slow step at {Time.Now:0.00} s, {took:0.00} ms (cpu {spent.Cpu:0.00}, compiling {spent.Jit:0.00}{collection}): {dearest}"
+        );
+    }
+
+    private static double JitTime() => System.Runtime.JitInfo.GetCompilationTime(currentThread: true).TotalMilliseconds;
+
+    /// <summary>The processor time of the calling thread, where the system tells it; elsewhere NaN.</summary>
+    private static double ThreadCpuMilliseconds()
+    {
+        const int ThreadCpuClock = 3;
+        if (!OperatingSystem.IsLinux() || ClockGetTime(ThreadCpuClock, out var time) != 0)
+            return double.NaN;
+        return time.Seconds * 1000.0 + time.Nanoseconds / 1e6;
+    }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, out TimeSpec time);
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct TimeSpec
+    {
+        public long Seconds;
+        public long Nanoseconds;
     }
 
     private static double Percentile(List<double> values, double share)

@@ -26,6 +26,16 @@ public sealed class LootScenario : Scenario
             new("hero way", HeroWay),
             new("full slots", FullSlots),
             new("the fourth ad in a day", FourthAd),
+            new("hero way, a reward of every kind", HeroWayRewards.ClaimEveryKind, FreshData: true),
+            new("hero way, after a restart", HeroWayRewards.AfterRestart),
+            .. Enumerable
+                .Range(0, RouletteRuns.Runs)
+                .Select(run => new Act(
+                    $"roulette, wardrobe {run + 1}",
+                    driver => RouletteRuns.Run(driver, run),
+                    FreshData: true,
+                    SeedOffset: run
+                )),
         ];
 
     /// <summary>How far the server's clock moves while the game is closed.</summary>

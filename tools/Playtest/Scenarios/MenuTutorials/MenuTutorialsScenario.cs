@@ -5,6 +5,7 @@ using Overpaint.Game.Meta.Opening;
 using Overpaint.Game.Meta.Opening.Reveal;
 using Overpaint.Game.UI.Tutorials;
 using Overpaint.Game.UI.Tutorials.Framework;
+using Playtest.Scenarios.Menus;
 
 namespace Playtest.Scenarios;
 
@@ -25,6 +26,7 @@ public sealed class MenuTutorialsScenario : Scenario
             new("after a restart: open it", driver => AfterRestart(driver, step: 3, Events[10..11])),
             new("after a restart: bazooka", driver => AfterRestart(driver, step: 4, Events[11..13])),
             new("after a restart: health", driver => AfterRestart(driver, step: 5, Events[13..])),
+            new("pistol upgraded already", PistolUpgradedAlready, FreshData: true, SeedOffset: 2),
         ];
 
     /// <summary>What the lessons report, in the order a player meets them.</summary>
@@ -71,6 +73,24 @@ public sealed class MenuTutorialsScenario : Scenario
         LootScenario.WinMatch(driver, "first-lesson-win");
         Follow(driver, untilStep: 1, "the hero way's lesson");
         Check(driver, heard, Events[..3]);
+    }
+
+    /// <summary>
+    /// A player whose pistol is upgraded before the lessons begin: the hero way's lesson hands on past the pistol's,
+    /// and the match after it brings the short box's lesson.
+    /// </summary>
+    private static void PistolUpgradedAlready(Driver driver)
+    {
+        var heard = Listen();
+        NewPlayer(driver);
+        MenusScenario.PrepareLoot((index, saved) => saved.Level[index("PistolLootSO")] = 1);
+        driver.Boot();
+        LootScenario.WinMatch(driver, "upgraded-first-win");
+        Follow(driver, untilStep: 2, "the hero way's lesson");
+        driver.Expect(Step(driver) == 2, "the pistol's lesson passed over");
+        LootScenario.WinMatch(driver, "upgraded-second-win");
+        Follow(driver, untilStep: 3, "the short box's lesson");
+        Check(driver, heard, [.. Events[..3], .. Events[8..10]]);
     }
 
     /// <summary>

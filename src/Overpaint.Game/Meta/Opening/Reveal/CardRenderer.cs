@@ -81,7 +81,7 @@ public sealed class CardRenderer : Widget
         else if (_savedLoot is EndlessLoot)
         {
             CentralCardCount.Node.SetActive(true);
-            if (_savedLoot.LootFileName == LootBox.CoinName)
+            if (_savedLoot.AssetName == LootBox.CoinName)
                 CentralCardCount.SetNumber(_cardsToAdd);
         }
     }

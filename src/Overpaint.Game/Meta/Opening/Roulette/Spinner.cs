@@ -69,6 +69,9 @@ public sealed class Spinner : Component
     public Card? SelectedCard => _selectedCard;
     public bool IsSpinning => _isSpining;
     public float Speed => _lerp;
+
+    /// <summary>The distance from one card to the next along the strip.</summary>
+    public float CardWidth => _cardWidth;
     public IReadOnlyList<Card> Cards => _cards;
 
     public event Action? OnCardSelectFinish;

@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Overpaint.Engine.Tests.Scenes;
+
+public class StepProfileTests : WorldTest
+{
+    [Fact]
+    public void A_step_names_what_took_its_time_by_type_and_forgets_it_in_the_next()
+    {
+        var slow = new Node("slow").Add(new Busy());
+        new Node("idle").Add(new Busy { Milliseconds = 0 });
+        var profile = new StepProfile();
+        StepProfile.Active = profile;
+        try
+        {
+            Step();
+            var (what, milliseconds, turns) = profile.Dearest(1)[0];
+            Assert.Equal("Busy.OnUpdate", what);
+            Assert.InRange(milliseconds, 2, 1000);
+            Assert.Equal(2, turns);
+
+            slow.Node.SetActive(false);
+            Step();
+            Assert.True(profile.Dearest(10).All(cost => cost.Milliseconds < 2));
+        }
+        finally
+        {
+            StepProfile.Active = null;
+        }
+    }
+
+    private sealed class Busy : Component
+    {
+        public double Milliseconds { get; init; } = 2;
+
+        protected override void OnUpdate()
+        {
+            var started = Stopwatch.GetTimestamp();
+            while (Stopwatch.GetElapsedTime(started).TotalMilliseconds < Milliseconds) { }
+        }
+    }
+}
