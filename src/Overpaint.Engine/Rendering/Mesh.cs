@@ -65,6 +65,13 @@ public sealed class Mesh(string name = "Mesh")
 
     public void Clear() => Set([], []);
 
+    /// <summary>Makes room ahead of time, so that a mesh refilled in play with up to these counts never allocates.</summary>
+    public void Reserve(int vertices, int indices)
+    {
+        Buffers.Reserve(ref _vertices, vertices);
+        Buffers.Reserve(ref _indices, indices);
+    }
+
     /// <summary>Splits the indices into sub-meshes, one for each material, given where each begins.</summary>
     public void SetSubMeshes(ReadOnlySpan<int> starts) => _subMeshStarts = starts.ToArray();
 

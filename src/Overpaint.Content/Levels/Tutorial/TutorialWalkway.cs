@@ -114,7 +114,7 @@ public static class TutorialWalkway
                 // Each card stands beside the way, a little ahead of where its lesson begins, clear of what it points at.
                 MoveHint = TutorialSigns.Move(root, new(57, Floor, Lane + SignOffset)),
                 FightHint = TutorialSigns.Fight(root, new(40, Floor, Lane + SignOffset)),
-                SwimHint = TutorialSigns.Swim(root, new(17, Floor, Lane + SignOffset)),
+                SwimHint = TutorialSigns.Swim(root, new(11, Floor, Lane + SignOffset)),
                 FillTurretHint = TutorialSigns.FillTurret(root, new(-20, Floor, Lane - SignOffset)),
                 FillTowerHint = TutorialSigns.FillTower(root, new(-47, Floor, Lane + SignOffset)),
             }

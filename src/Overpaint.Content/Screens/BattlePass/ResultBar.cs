@@ -30,7 +30,11 @@ public static class ResultBar
         var total = tray.Label("0", 26).Stretch(8, 1, 8, 1);
         tray.Icon(Icons.Cup, 46).At(Anchor.Left, -6, 0);
         var increase = panel.Label("+0", 30, Theme.Main).Dock(Anchor.Left, 470, -10).Sized(80, 40);
-        var toAdd = panel.Label("+0", 16, Theme.SoftText).At(Anchor.Top, 140, -14).Sized(80, 22);
+        // The match's own cups beside the caption, with a cup, so that a loss that takes nothing still reads as
+        // cups and not as a stray number over the bar.
+        var matchCups = panel.Box("Match cups").At(Anchor.Top, 150, -14).Sized(96, 26);
+        matchCups.Icon(Icons.Cup, 26).At(Anchor.Left, 12, 0);
+        var toAdd = matchCups.Label("+0", 20).Dock(Anchor.Left, 28, 0).Sized(68, 26).Aligned(TextAlign.Left);
 
         var reward = panel.Icon(BoxArt.GunBox, 76).At(Anchor.Right, -48, 4);
         var checker = reward.Icon(Symbols.Check, 40, Theme.Confirm).At(Anchor.BottomRight, -4, 4).Hidden();

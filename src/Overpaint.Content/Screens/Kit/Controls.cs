@@ -94,7 +94,7 @@ public static class Controls
             var tray = parent.Well(name).Sized(360, 62);
             // Typing starts at the left edge, where the caret waits before the placeholder instead of over its middle.
             var hint = tray.Label(placeholder, fontSize, Theme.SoftText.WithAlpha(0.45f))
-                .Stretch(18, 4, 18, 2)
+                .Stretch(24, 4, 18, 2)
                 .Aligned(TextAlign.Left);
             var label = tray.Label("", fontSize).Stretch(18, 4, 18, 2).Aligned(TextAlign.Left);
             var caret = label.Picture(Plates.Pill, Theme.Main).Sized(3, fontSize * 1.1f);

@@ -47,6 +47,7 @@ public sealed class MeshPourPaint : Component
         _nativeLenghtArray = new float[CupSegments];
         _nativeVertices = new Vertex[mostRings * Sides];
         _nativeTriangles = new int[mostRings * Sides * CalculateTrianglesJob.IndicesPerSide];
+        _mesh.Reserve(_nativeVertices.Length, _nativeTriangles.Length);
         MeshRenderer.Mesh = _mesh;
     }
 
