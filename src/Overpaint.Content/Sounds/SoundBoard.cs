@@ -7,6 +7,7 @@ namespace Overpaint.Content.Sounds;
 public static class SoundBoard
 {
     private const int Takes = 3;
+    private const int FlatSpeakers = 12;
 
     // The listener hangs some 28 units from the player, so that is how far "right here" is.
     private static readonly Template Source = new(
@@ -30,7 +31,11 @@ public static class SoundBoard
     public static void Build(Node root)
     {
         root.Child("Haptics").Add<VibrationController>();
-        var sounds = root.Child("Sounds").Add(Controller());
+        // Enough flat speakers for the busiest moment of a fight, so that none has to be made during one.
+        var speakers = root.Child("Sounds");
+        for (var i = 0; i < FlatSpeakers; i++)
+            speakers.Add<Speaker>();
+        var sounds = speakers.Add(Controller());
 
         // Synthesised ahead, off the main thread, so that no sound stalls the frame in which it first plays.
         if (Hearing.IsAudible)

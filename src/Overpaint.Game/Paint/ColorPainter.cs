@@ -34,6 +34,17 @@ public sealed class ColorPainter : Component
 
     internal int FreeRecords => _drawStructs.Count;
 
+    /// <summary>Whether a free record still names that surface.</summary>
+    internal bool FreeRecordsName(PaintableRenderer paintable)
+    {
+        foreach (var record in _drawStructs)
+        {
+            if (record.Paintable == paintable)
+                return true;
+        }
+        return false;
+    }
+
     public static bool IsInRange01(float num) => num is > 0 and < 1;
 
     public static bool IsMoreThan0(float num) => num > 0;
@@ -206,7 +217,10 @@ public sealed class ColorPainter : Component
         for (var i = 0; i < records.Count; i++)
         {
             if (all || records[i].IsDrawn)
+            {
+                records[i].Release();
                 _drawStructs.Push(records[i]);
+            }
             else
                 records[kept++] = records[i];
         }

@@ -46,6 +46,9 @@ internal sealed class DrawData
         return this;
     }
 
+    /// <summary>Lets go of the surface, so that a record waiting in the pool never keeps a finished level alive.</summary>
+    public void Release() => Paintable = null!;
+
     public void SetSmoothProperties(SmoothDrawProperties properties) => SmoothProperties = properties;
 
     public void Advance() =>

@@ -20,6 +20,21 @@ public sealed class BrushTests : PaintTest
         Assert.Equal(10, Assert.Single(Passes("circles", 30)).GetFloat("_Radius1"));
     }
 
+    [Fact]
+    public void ARecordBackInThePoolNoLongerNamesItsSurface()
+    {
+        // A pooled record that named a surface would keep a finished level, textures and all, alive.
+        for (var i = 0; i < 20; i++)
+            Floor.DrawByBazooka(Team.Team2, Vector3.Zero, 4);
+        var painter = PaintManager.Instance.ColorPainter;
+        Step(2);
+        Assert.True(painter.FreeRecords < 300);
+
+        Step(40);
+        Assert.Equal(300, painter.FreeRecords);
+        Assert.False(painter.FreeRecordsName(Floor.PaintableRenderer));
+    }
+
     [Theory]
     [InlineData(true, 31, 40)]
     [InlineData(false, 32, 32)]

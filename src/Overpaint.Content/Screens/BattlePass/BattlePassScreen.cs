@@ -352,7 +352,11 @@ public static class BattlePassScreen
 
     private static CardPanel CardChoice(Canvas screen, RevardPanel reward, LootContainer guns)
     {
-        var panel = screen.Dialog("Card choice", "CHOOSE A GUN", 820, 520).Hidden();
+        // The gold panel opens it over the menu: its shade keeps the menu, and the ways into a match, out of reach
+        // until the cards have gone to a gun.
+        var holder = screen.Box("Card choice").Stretch().Hidden();
+        holder.Shade();
+        var panel = holder.Dialog("Card choice panel", "CHOOSE A GUN", 820, 520);
         var number = panel.Label("0", 40, Theme.Main).At(Anchor.Top, 0, -84).Sized(200, 44);
         var scroll = panel.Scroll("Cards").Stretch(24, 120, 24, 100);
         var grid = scroll.Content.Node.Add(
@@ -374,7 +378,7 @@ public static class BattlePassScreen
                 AcceptButtonText = accept.Caption(),
             }
         );
-        var cards = panel.Node.Add(new CardPanel { GridPanelFiller = filler, CardsNumberText = number });
+        var cards = holder.Node.Add(new CardPanel { GridPanelFiller = filler, CardsNumberText = number });
         // The cards are given first, so that the reward panel shows the gun with them.
         accept.OnClick(() =>
         {

@@ -269,6 +269,28 @@ public sealed class BattlePassTests : SlotTest
         Assert.Equal(0, scroll.Offset, 0.5f);
     }
 
+    [Fact]
+    public void TheCardChoiceKeepsTheMenuOutOfReachUntilTheCardsAreGiven()
+    {
+        Deliver(20);
+        var panel = Pass.CardPanel;
+        ((MultiplyLootSO)panel.GridPanelFiller.LootContainer.Loots[1]).OpenLoot();
+        Assert.True(_battle.CanBeClicked);
+
+        panel.OpenCardPanel(8);
+        Settle(0.5f);
+        Assert.False(_battle.CanBeClicked);
+        var pick = panel.GridPanelFiller.Cards[1].Node.Require<Button>();
+        Assert.True(pick.CanBeClicked);
+
+        pick.Click();
+        Settle(0.5f);
+        Assert.Same(panel.GridPanelFiller.LootContainer.Loots[1], panel.GridPanelFiller.SelectedLootSO);
+        panel.OnCloseClick();
+        Settle(0.5f);
+        Assert.True(_battle.CanBeClicked);
+    }
+
     private void Deliver(int cups)
     {
         Pass.AddCoin(cups);

@@ -1,0 +1,192 @@
+using Overpaint.Content.Scenes;
+using Overpaint.Content.Screens.Shop;
+using Overpaint.Engine.Input;
+using Overpaint.Game.Core.Saves.Loot;
+using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Meta.Money;
+using Playtest.Scenarios.FirstHour;
+using Playtest.Scenarios.Tutorial;
+
+namespace Playtest.Scenarios.Soak;
+
+/// <summary>
+/// Thirty matches of every kind in one run, then an hour of random clicks, keys, resizes, pauses and leaving. Nothing
+/// may log an error, strand the player, overdraw a balance or leak; and a run killed while it saves leaves saves
+/// that load. <c>--short</c> plays a few matches and a few minutes.
+/// </summary>
+public sealed class SoakScenario : Scenario
+{
+    private const int Matches = 30;
+    private const int ShortMatches = 6;
+    private const int WarmMatches = 5;
+    private const int ShortWarmMatches = 4;
+    private const float ChaosSeconds = 3600;
+    private const float ShortChaosSeconds = 300;
+
+    /// <summary>Cups enough to have Royal Battle open from the first menu on.</summary>
+    private const int Cups = 60;
+
+    public const string ScenarioName = "soak";
+
+    public override string Name => ScenarioName;
+
+    public override IReadOnlyList<Act> Acts =>
+        [
+            new("matches and chaos", MatchesAndChaos, FreshData: true),
+            new("killed while saving", KillTest.Play, FreshData: true),
+            new(KillTest.BusyAct, KillTest.Busy, OnCall: true),
+            new(KillTest.LoadAct, KillTest.Load, OnCall: true),
+        ];
+
+    private static void MatchesAndChaos(Driver driver)
+    {
+        var (matches, warm) = driver.IsShort ? (ShortMatches, ShortWarmMatches) : (Matches, WarmMatches);
+        var random = new Random(driver.Seed);
+        var files = new Node("Loot files").Add(new LootSavingController());
+        files.SaveBatllePassCups(Cups);
+        files.Node.Destroy();
+        var ledger = new Ledger(driver);
+
+        // The first match is the tutorial, which a fresh start leads into and which leads into a Team Brawl.
+        TutorialScenario.Straight(driver);
+        var played = new Dictionary<string, int> { ["tutorial"] = 1 };
+        Census? atWarm = null;
+        var growth = 0.0;
+        for (var match = 2; match <= matches; match++)
+        {
+            var kind = match == 2 ? "team brawl" : PlayOne(driver, random);
+            if (match == 2)
+                driver.PlayTeamBrawl();
+            played[kind] = played.GetValueOrDefault(kind) + 1;
+            driver.ReturnToMenu();
+            driver.TendMenu();
+            var now = Census.Take(driver);
+            driver.Figure($"after match {match}", $"{kind}, heap {now.Heap >> 10} KiB, nodes {now.Nodes}");
+            if (match == warm)
+                atWarm = now;
+            if (match == matches && atWarm is { } before)
+            {
+                driver.Figure("matches", string.Join(", ", played.Select(pair => $"{pair.Key} {pair.Value}")));
+                growth = 100.0 * (now.Heap - before.Heap) / before.Heap;
+                driver.Figure("heap_growth_percent", growth);
+                driver.Figure("object_growth", now.Objects - before.Objects);
+                driver.Figure("grown", now.GrowthSince(before));
+            }
+        }
+
+        Chaos.Play(driver, random, driver.IsShort ? ShortChaosSeconds : ChaosSeconds);
+        ledger.Report();
+
+        // A few matches leave the heap too close to its start to tell a leak from noise.
+        if (!driver.IsShort)
+            driver.Expect(growth <= 5, $"the heap to grow by 5 % at most from match {warm} to {matches}");
+    }
+
+    /// <summary>The Team Brawl that follows the tutorial, played to its end.</summary>
+    private static void PlayFirstTeamBrawl(Driver driver) => driver.PlayTeamBrawl();
+
+    /// <summary>Picks a mode and a way to play it, and plays it. Gives what was played.</summary>
+    private static string PlayOne(Driver driver, Random random)
+    {
+        var mode = random.Next(2) == 0 ? GameMode.TeamBrawl : GameMode.RoyalBattle;
+        driver.PickMode(mode);
+        var pilot = new Autopilot(driver);
+        driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
+        var name = mode == GameMode.TeamBrawl ? "team brawl" : "royal battle";
+        bool IsOver() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive;
+        switch (random.Next(4))
+        {
+            case 0:
+                // Leaves part-way through, from the in-match settings, unless the match is over first.
+                var leaveAt = Time.Now + 5 + random.Next(40);
+                driver.FightUntil(pilot, () => IsOver() || Time.Now > leaveAt);
+                if (IsOver())
+                    return name;
+                driver.Press(Key.O);
+                driver.Run(0.4f);
+                driver.Click("Leave match");
+                return $"{name} left";
+            case 1 when mode == GameMode.TeamBrawl:
+                driver.PlayTeamBrawl();
+                return name;
+            default:
+                driver.FightUntil(pilot, IsOver);
+                return name;
+        }
+    }
+
+    /// <summary>The heap and the live objects of every world, counted at the menu once the game has settled.</summary>
+    private sealed record Census(long Heap, int Nodes, Dictionary<string, int> ByName)
+    {
+        public int Objects => ByName.Values.Sum();
+
+        public static Census Take(Driver driver)
+        {
+            // Delayed calls and fading effects settle before counting.
+            driver.Run(3);
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            GC.WaitForPendingFinalizers();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+            var byName = new Dictionary<string, int>();
+            foreach (var component in driver.World.Scenes.FindAll<Component>())
+            {
+                var name = $"{component.Node.Name}/{component.GetType().Name}";
+                byName[name] = byName.GetValueOrDefault(name) + 1;
+            }
+            return new(GC.GetTotalMemory(forceFullCollection: true), driver.World.NodeCount, byName);
+        }
+
+        /// <summary>The components that there are more of than before, most first.</summary>
+        public string GrowthSince(Census before) =>
+            string.Join(
+                ", ",
+                ByName
+                    .Select(pair => (pair.Key, More: pair.Value - before.ByName.GetValueOrDefault(pair.Key)))
+                    .Where(pair => pair.More > 0)
+                    .OrderByDescending(pair => pair.More)
+                    .Take(12)
+                    .Select(pair => $"{pair.Key} +{pair.More}")
+            );
+    }
+
+    /// <summary>Watches, every step, that no balance of money or cards goes below zero.</summary>
+    private sealed class Ledger
+    {
+        private readonly Driver _driver;
+        private Wallet? _wallet;
+        private int _lowestMoney = int.MaxValue;
+        private int _lowestCards = int.MaxValue;
+
+        public Ledger(Driver driver)
+        {
+            _driver = driver;
+            driver.Stepped += Watch;
+        }
+
+        public void Report()
+        {
+            _driver.Stepped -= Watch;
+            _driver.Figure("lowest money", _lowestMoney);
+            _driver.Figure("lowest cards", _lowestCards);
+        }
+
+        private void Watch()
+        {
+            _wallet ??= _driver.World.Scenes.FindAll<Wallet>().FirstOrDefault();
+            if (_wallet is not { } wallet)
+                return;
+            _lowestMoney = Math.Min(_lowestMoney, wallet.MoneyAmount);
+            _driver.Expect(wallet.MoneyAmount >= 0, $"money never below zero, but {wallet.MoneyAmount}");
+            foreach (var loot in LootCatalogue.Saved)
+            {
+                if (loot is not MultiplyLootSO counted)
+                    continue;
+                _lowestCards = Math.Min(_lowestCards, counted.PlayerHaveCards);
+                _driver.Expect(
+                    counted.PlayerHaveCards >= 0,
+                    $"cards never below zero, but {loot.AssetName} has {counted.PlayerHaveCards}"
+                );
+            }
+        }
+    }
+}
