@@ -33,7 +33,7 @@ public sealed class MenuTutorialsScenario : Scenario
             new("pistol upgraded already", PistolUpgradedAlready, FreshData: true, SeedOffset: 2),
             new("killed as the first box opens", KilledAsTheFirstBoxOpens, FreshData: true, SeedOffset: 3),
             new("after that kill: the first lesson again", AfterTheFirstBoxKill),
-            new("killed during the short box's show", KilledDuringTheShortBoxShow, FreshData: true, SeedOffset: 4),
+            new("killed during the short box's show", KilledDuringTheShortBoxShow, FreshData: true, SeedOffset: 5),
             new("after that kill: the bazooka", driver => AfterRestart(driver, step: 4, Events[11..13])),
         ];
 
