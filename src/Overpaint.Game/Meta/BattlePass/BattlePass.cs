@@ -185,7 +185,7 @@ public sealed class BattlePass : Component
     {
         var endless = Endless;
         endless.Claim();
-        _playerBattlePass.SetCupCount(_playerBattlePass.CupCount - endless.CupToOpen);
+        _playerBattlePass.SpendCups(endless.CupToOpen);
         if (endless.CountToOpen != 0)
             BattlePassView.PlayerCupTextChange(endless.CupIntoToRender + endless.CupStart);
         else
@@ -220,17 +220,18 @@ public sealed class BattlePass : Component
             LittleBattlePass.SetItemToGet(_itemsToGet.Count > 0 ? _itemsToGet[^1].BattlePassRevardSO : null);
         }
 
-        // A step of chosen cards counts as claimed only once the cards are given, or a closed panel would lose them.
-        var isEndless = step.Level >= LevelCount;
+        // A step is saved as claimed, and the endless step's cups as spent, only once its reward is given: a closed
+        // card panel or a game killed before a box has drawn would otherwise lose the reward for good.
+        Action claim =
+            step.Level >= LevelCount
+                ? _playerBattlePass.SaveCupCount
+                : () => _playerBattlePass.BuyItemIndex(step.Level);
         if (step.BattlePassRevardSO?.Name == global::Overpaint.Game.Meta.BattlePass.BattlePassRevardSO.CardsName)
         {
-            CardPanel.OpenCardPanel(
-                step.ItemToAdd,
-                isEndless ? null : () => _playerBattlePass.BuyItemIndex(step.Level)
-            );
+            CardPanel.OpenCardPanel(step.ItemToAdd, claim);
             yield break;
         }
-        RevardPanel.OpenRevardPanel(step, isEndless ? null : () => _playerBattlePass.BuyItemIndex(step.Level));
+        RevardPanel.OpenRevardPanel(step, claim);
     }
 
     public void OnPanelOpen() => Analitycs.HeroWayConversionEvent("hero_way_open");

@@ -16,6 +16,11 @@ public sealed class PlayerBattlePass : Component
         LootSavingController.Instance.SaveBatllePassCups(value);
     }
 
+    /// <summary>Lowers the total in memory; <see cref="SaveCupCount"/> stores it once the reward bought is given.</summary>
+    public void SpendCups(int value) => CupCount -= value;
+
+    public void SaveCupCount() => LootSavingController.Instance.SaveBatllePassCups(CupCount);
+
     public void SetLeague(int league) => SubLeagueNum = league;
 
     public void BuyItemIndex(int index) => LootSavingController.Instance.SaveBattlePassOpenItemIndex(index);

@@ -109,21 +109,36 @@ public sealed class BattlePassTests : SlotTest
         Assert.Equal((280, 1, 6930 + 280), (endless.CupInto, endless.CountToOpen, SavedCups));
     }
 
-    [Fact]
-    public void ABoxOnTheWayIsNeverSavedAsClaimedBeforeItsLoot()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABoxOnTheWayIsNeverSavedAsPaidForBeforeItsLoot(bool endless)
     {
-        Deliver(20);
-        Pass.Steps[0].Revards!.OnMouseClick();
+        if (endless)
+        {
+            LootSavingController.Instance.SaveBatllePassCups(6930 + 600);
+            RestartAfter(TimeSpan.Zero);
+            LevelCountData.SetTutorialDone(true);
+            Open();
+            Pass.OnLastItemBuyClick();
+        }
+        else
+        {
+            Deliver(20);
+            Pass.Steps[0].Revards!.OnMouseClick();
+        }
+        bool IsPaid() => endless ? SavedCups < 6930 + 600 : Claimed.Contains(0);
+
         var granted = false;
         for (var step = 0; step < 6; step++)
         {
             granted = Rig.Boxes.OpenedBox?.LootsToGet.Count > 0;
-            Assert.True(granted || !Claimed.Contains(0), $"claimed without its loot at step {step}");
+            Assert.True(granted || !IsPaid(), $"paid for without its loot at step {step}");
             Step();
         }
 
         Assert.True(granted);
-        Assert.Contains(0, Claimed);
+        Assert.True(IsPaid());
     }
 
     [Fact]
