@@ -15,6 +15,8 @@ namespace Playtest.Scenarios;
 /// <summary>A box won in a match, counted down across a restart and opened, and the hero way's rewards claimed.</summary>
 public sealed class LootScenario : Scenario
 {
+    private const int MatchAttempts = 3;
+
     public override string Name => "loot";
 
     public override IReadOnlyList<Act> Acts =>
@@ -145,10 +147,7 @@ public sealed class LootScenario : Scenario
         driver.Expect(slots.LootBoxes.All(slot => slot.ActualState is not LootboxEmptyState), "every slot full");
         driver.Shot("menu-full-slots");
 
-        var result = driver.Find<WinController>();
-        driver.PickMode(GameMode.TeamBrawl);
-        PlayToWin(driver, result);
-        driver.Run(1.6f);
+        PlayUntilWon(driver, "result-full-slots");
         if (driver.FindButton("Later") is not null)
             driver.Click("Later");
         var dispenser = driver.Find<LootboxDispenser>();
@@ -276,13 +275,34 @@ public sealed class LootScenario : Scenario
     /// <summary>Wins a Team Brawl by towers and goes on to the menu.</summary>
     internal static LootboxSlotsController WinMatch(Driver driver, string shot)
     {
-        var result = driver.Find<WinController>();
-        driver.PickMode(GameMode.TeamBrawl);
-        PlayToWin(driver, result);
-        driver.Run(1.6f);
-        driver.Shot(shot);
-        driver.Expect(result.WinField.Win, "a win");
+        PlayUntilWon(driver, shot);
+        GoOnToMenu(driver);
+        return driver.Find<LootboxSlotsController>();
+    }
 
+    /// <summary>
+    /// Plays Team Brawls up to the result of one that is won. The autopilot can lose to the bots, and a lost match
+    /// earns no box, so it is played again, a few times at most.
+    /// </summary>
+    private static void PlayUntilWon(Driver driver, string shot)
+    {
+        var result = driver.Find<WinController>();
+        for (var attempt = 1; ; attempt++)
+        {
+            driver.PickMode(GameMode.TeamBrawl);
+            PlayToWin(driver, result);
+            driver.Run(1.6f);
+            driver.Shot(shot);
+            if (result.WinField.Win)
+                return;
+            driver.Expect(attempt < MatchAttempts, "a win");
+            driver.Figure("match lost, played again", attempt);
+            GoOnToMenu(driver);
+        }
+    }
+
+    private static void GoOnToMenu(Driver driver)
+    {
         // At some level counts the game asks for a rating first.
         if (driver.FindButton("Later") is not null)
             driver.Click("Later");
@@ -290,7 +310,6 @@ public sealed class LootScenario : Scenario
         BackToMenu(driver);
         var locks = driver.Find<Overpaint.Game.UI.Tutorials.TutorialManager>();
         driver.WaitUntil(() => !locks.IsLocked, 3, "the menu to unlock");
-        return driver.Find<LootboxSlotsController>();
     }
 
     /// <summary>Waits for the menu after a result, past any tip shown between matches.</summary>
