@@ -26,7 +26,7 @@ public sealed class LootScenario : Scenario
             new("off line and on again", OffLineAndOnAgain),
             new("half an hour later", HalfAnHourLater),
             new("hero way", HeroWay),
-            new("full slots", FullSlots, SeedOffset: 2),
+            new("full slots", FullSlots),
             new("the fourth ad in a day", FourthAd),
             new("hero way, a reward of every kind", HeroWayRewards.ClaimEveryKind, FreshData: true),
             new("hero way, after a restart", HeroWayRewards.AfterRestart),
