@@ -1,4 +1,5 @@
 using Overpaint.Content.Levels.Kit;
+using Overpaint.Content.Materials;
 using Overpaint.Content.Modes.Loot;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Modelling;
@@ -56,7 +57,7 @@ public static class ModeLevels
                         PresentPoints = [.. root.GetAllBelow<LevelPresentPoint>()],
                     }
                 ),
-                PoisonController = Poison(root.Child("Poison", centre)),
+                PoisonController = Poison(root.Child("Poison", centre), root),
                 RbTokenContainer = root.Child("Tokens")
                     .Add(
                         new RbTokenContainer
@@ -85,9 +86,18 @@ public static class ModeLevels
             }
         );
 
-    private static PoisonController Poison(Node centre)
+    private static PoisonController Poison(Node centre, Node level)
     {
         var render = centre.Add(new PoisonRender { Centre = centre });
+
+        // Rails, kerbs and trim take no paint, so the paintables leave them out; they sink into the fog all the same.
+        foreach (var renderer in level.FindChild("Geometry")!.GetAllBelow<MeshRenderer>())
+        {
+            if (!renderer.Node.Name.StartsWith("Dressing", StringComparison.Ordinal))
+                continue;
+            renderer.Material.WithPoison();
+            render.AddRenderer(renderer);
+        }
 
         // The shader sizes the curtain, so the margin is all that keeps it from being culled.
         var curtain = Shapes.Lathe([new(1, 0), new(1, 0.5f), new(1, 1)], segments: 96).ToMesh("Poison curtain");

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace Overpaint.Engine.Scenes;
 
@@ -8,10 +9,10 @@ namespace Overpaint.Engine.Scenes;
 /// </summary>
 public sealed class StepProfile
 {
-    private readonly Dictionary<Cost, (long Ticks, int Count)> _step = new(256);
+    private readonly Dictionary<Cost, (long Ticks, int Count)> _step = new(256, Cost.ByReference);
     private readonly List<(string What, double Milliseconds, int Turns)> _ranked = new(256);
     private readonly Dictionary<(string Mesh, string Pass), long> _triangles = new(256);
-    private readonly Dictionary<string, long> _allocated = new(256);
+    private readonly Dictionary<Cost, long> _allocated = new(256, Cost.ByReference);
     private readonly Stack<long> _allocatedAtStart = new(16);
 
     [ThreadStatic]
@@ -61,12 +62,16 @@ public sealed class StepProfile
 
     /// <summary>Every turn's allocations since the profile was made, by "Type.phase", most first.</summary>
     public IEnumerable<(string What, long Bytes)> MostAllocated(int count) =>
-        _allocated.OrderByDescending(entry => entry.Value).Take(count).Select(entry => (entry.Key, entry.Value));
+        _allocated.OrderByDescending(entry => entry.Value).Take(count).Select(entry => (entry.Key.Name, entry.Value));
 
     /// <summary>Charges the time since <paramref name="startedAt"/> to a type in one phase.</summary>
-    internal void Charge(Type who, string phase, long startedAt) => Charge(who.Name, phase, startedAt);
+    internal void Charge(Type who, string phase, long startedAt) => Charge((object)who, phase, startedAt);
 
-    internal void Charge(string who, string phase, long startedAt)
+    /// <summary>Charges the time since <paramref name="startedAt"/> to a name, which must be the same string each time.</summary>
+    internal void Charge(string who, string phase, long startedAt) => Charge((object)who, phase, startedAt);
+
+    // Keys are told apart by reference, so that a turn costs no hashing of names.
+    private void Charge(object who, string phase, long startedAt)
     {
         var key = new Cost(who, phase);
         var (ticks, count) = _step.GetValueOrDefault(key);
@@ -77,10 +82,7 @@ public sealed class StepProfile
             _allocatedAtStart.TryPop(out var before)
             && GC.GetAllocatedBytesForCurrentThread() - before is > 0 and var bytes
         )
-        {
-            var what = $"{who}.{phase}";
-            _allocated[what] = _allocated.GetValueOrDefault(what) + bytes;
-        }
+            _allocated[key] = _allocated.GetValueOrDefault(key) + bytes;
     }
 
     /// <summary>The last step's costs, dearest first, as "Type.phase", milliseconds and the number of turns taken.</summary>
@@ -88,12 +90,23 @@ public sealed class StepProfile
     {
         _ranked.Clear();
         foreach (var (cost, (ticks, turns)) in _step)
-        {
-            _ranked.Add(($"{cost.Who}.{cost.Phase}", ticks * 1000.0 / Stopwatch.Frequency, turns));
-        }
+            _ranked.Add((cost.Name, ticks * 1000.0 / Stopwatch.Frequency, turns));
         _ranked.Sort(static (a, b) => b.Milliseconds.CompareTo(a.Milliseconds));
         return _ranked[..Math.Min(count, _ranked.Count)];
     }
 
-    private readonly record struct Cost(string Who, string Phase);
+    private readonly record struct Cost(object Who, string Phase)
+    {
+        public static readonly IEqualityComparer<Cost> ByReference = new SameObjects();
+
+        public string Name => $"{(Who is Type type ? type.Name : Who)}.{Phase}";
+
+        private sealed class SameObjects : IEqualityComparer<Cost>
+        {
+            public bool Equals(Cost a, Cost b) => ReferenceEquals(a.Who, b.Who) && ReferenceEquals(a.Phase, b.Phase);
+
+            public int GetHashCode(Cost cost) =>
+                HashCode.Combine(RuntimeHelpers.GetHashCode(cost.Who), RuntimeHelpers.GetHashCode(cost.Phase));
+        }
+    }
 }

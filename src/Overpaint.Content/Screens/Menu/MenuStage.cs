@@ -19,8 +19,9 @@ public static class MenuStage
 
     private static readonly Vector3 Place = new(0, 400, 0);
 
-    // Low enough that the turntable clears the box slots along the bottom, even in the widest window.
-    private static readonly Vector3 CameraAt = new(0, 3.7f, -19.5f);
+    // Close enough that the painter stands large in the middle, and low enough that the turntable clears the box
+    // slots along the bottom, even in the widest window.
+    private static readonly Vector3 CameraAt = new(0, 3.2f, -17);
 
     /// <summary>The turntable and a gun held out to the side, with a little air.</summary>
     private const float StageWidth = 10.5f;

@@ -230,9 +230,7 @@ public sealed class BattlePass : Component
             );
             yield break;
         }
-        if (!isEndless)
-            _playerBattlePass.BuyItemIndex(step.Level);
-        RevardPanel.OpenRevardPanel(step);
+        RevardPanel.OpenRevardPanel(step, isEndless ? null : () => _playerBattlePass.BuyItemIndex(step.Level));
     }
 
     public void OnPanelOpen() => Analitycs.HeroWayConversionEvent("hero_way_open");

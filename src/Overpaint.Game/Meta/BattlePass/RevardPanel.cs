@@ -32,17 +32,25 @@ public sealed class RevardPanel : Widget
     public required Node[] Items { get; init; }
     public required ClipPlayer Animation { get; init; }
 
-    public void OpenRevardPanel(BattlePassItem step)
+    /// <summary>Grants the step's reward and shows it; <paramref name="claim"/> saves the claim once it is granted.</summary>
+    public void OpenRevardPanel(BattlePassItem step, Action? claim = null)
     {
-        GetRevard(step);
+        GetRevard(step, claim);
         if (step.BattlePassRevardSO?.RevardType is not (RevardType.LOOTBOX or RevardType.LOOTBOX_CLOTH))
             RevardPanelActivate(step);
     }
 
-    public void GetRevard(BattlePassItem step)
+    /// <summary>
+    /// A claim saved before its reward would lose the reward for good to a kill in between, so
+    /// <paramref name="claim"/> runs after the grant: at once, or when a box has saved its loot.
+    /// </summary>
+    public void GetRevard(BattlePassItem step, Action? claim = null)
     {
         if (step.BattlePassRevardSO is not { } asset)
+        {
+            claim?.Invoke();
             return;
+        }
         BackShine.Sprite = UiMaskSprite ?? BackShine.Sprite;
         switch (asset.RevardType)
         {
@@ -58,16 +66,18 @@ public sealed class RevardPanel : Widget
             case RevardType.LOOTBOX:
                 Analitycs.LootBoxUnlocked("lootbox_open_in_hero_way", "hero_way");
                 BoxContainer.OnOpenBoxButtonClick(-1, 0, step.Level == 0, true);
-                break;
+                WhenGranted(claim);
+                return;
             case RevardType.LOOTBOX_CLOTH:
                 Analitycs.LootBoxUnlocked("lootbox_cloth_open_in_hero_way", "hero_way");
                 if (BoxContainer.GetLootContainer(1).IsAnyClosed())
-                    BoxContainer.OnOpenBoxButtonClick(-1, 1, false, true);
-                else
                 {
-                    NotRepeatableItemContainer.GetClothLootbox.AddCards(ClothPartsWhenAllWon);
-                    RevardPanelActivate(step);
+                    BoxContainer.OnOpenBoxButtonClick(-1, 1, false, true);
+                    WhenGranted(claim);
+                    return;
                 }
+                NotRepeatableItemContainer.GetClothLootbox.AddCards(ClothPartsWhenAllWon);
+                RevardPanelActivate(step);
                 break;
             case RevardType.GUN when asset.MultiplyLootSO is { } gun:
                 gun.OpenLoot();
@@ -75,6 +85,13 @@ public sealed class RevardPanel : Widget
                 gun.UnMarkAsUsed();
                 break;
         }
+        claim?.Invoke();
+    }
+
+    private void WhenGranted(Action? claim)
+    {
+        if (claim is not null)
+            BoxContainer.WhenGranted(claim);
     }
 
     public void RevardPanelActivate(BattlePassItem step)

@@ -37,6 +37,9 @@ public abstract class LootBox : Component
     /// <summary>Raised as an opening starts, for the box's animation.</summary>
     public event Action? BoxStarted;
 
+    /// <summary>Raised once an opening's loot is handed out and saved, with the count of openings.</summary>
+    public event Action? Granted;
+
     protected override void OnCreate() => Load();
 
     public virtual void StartBox(Wallet wallet, int slotIndex, bool isFirstLootboxInHeroWay, bool isInHeroWay)
@@ -76,6 +79,7 @@ public abstract class LootBox : Component
         {
             Meta.LootBoxes.GameTime.Instance?.SaveLootbox(lootBoxIndex);
         }
+        Granted?.Invoke();
     }
 
     public void Load() => LootBoxesOpenned = SettingsStore.GetInt(CounterKey);

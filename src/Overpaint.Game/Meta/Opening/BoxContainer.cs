@@ -18,6 +18,7 @@ public sealed class BoxContainer : Component
 
     private LootBox? _lootBox;
     private int _selectedLootBoxIndex;
+    private Action? _onGranted;
 
     public CameraView? CameraView { get; init; }
 
@@ -37,6 +38,15 @@ public sealed class BoxContainer : Component
     public LootBox? OpenedBox => _lootBox;
     public int SelectedLootBoxIndex => _selectedLootBoxIndex;
     public bool IsOpen => _lootBox is not null && _lootBox.Node.ActiveSelf;
+
+    protected override void OnCreate()
+    {
+        foreach (var box in LootBoxes)
+            box.Granted += OnGranted;
+    }
+
+    /// <summary>Runs once, when the box now opening has handed out its loot and saved it.</summary>
+    public void WhenGranted(Action action) => _onGranted += action;
 
     public void OnOpenBoxButtonClick(int slotNumber, int lootboxID, bool isFirstLootboxInHeroWay, bool isInHeroWay)
     {
@@ -86,4 +96,11 @@ public sealed class BoxContainer : Component
     }
 
     public LootContainer GetLootContainer(int lootboxIndex) => LootBoxes[lootboxIndex].LootContainer;
+
+    private void OnGranted()
+    {
+        var granted = _onGranted;
+        _onGranted = null;
+        granted?.Invoke();
+    }
 }

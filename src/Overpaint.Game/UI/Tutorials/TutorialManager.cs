@@ -19,6 +19,7 @@ public sealed class TutorialManager : Component, ITutorialLock
     public const int BazookaStep = 4;
     private const float LockLimit = 2;
     private const float LoadDelay = 1.6f;
+    private const float HeroWayWait = 0.1f;
     private const string LootboxOpennedCountKey = "LootboxOpennedCount";
     private const int OpenedBoxesThatSkip = 2;
     private const int EmptyState = 0;
@@ -74,7 +75,15 @@ public sealed class TutorialManager : Component, ITutorialLock
     {
         if (_isTutorialActive)
             return;
+
+        // The clock may answer before the hero way has built its steps, and the rules read its first reward.
+        if (!LootboxTutorial.IsHeroWayBuilt)
+        {
+            CallAfter(LoadTutorial, HeroWayWait);
+            return;
+        }
         _isTutorialActive = true;
+        ResumeFirstRewardNotTaken();
         CheckLootboxTutorialWhenPistolWasUpgradet();
         if (IsNeedToShowTutorialWhenLoad())
             _tutorialProvider.ShowTutorial();
@@ -95,7 +104,10 @@ public sealed class TutorialManager : Component, ITutorialLock
         var (c, f) = (C(provider), F(provider));
         var a = f == 0 && LootboxTutorial.ReadyToGet;
         var b = f == 1 && !PistolTutorial.IsEnded;
-        if (a || b)
+
+        // The box's lesson ends when its show does; a game closed during the show has opened the box all the same.
+        var opened = c == LootboxOpenStep && SettingsStore.GetInt(LootboxOpenTutorial.DoneKey) == 1;
+        if (a || b || opened)
             return true;
         if (
             !LootSavingController.Instance.IsTimerSaveExist()
@@ -109,6 +121,19 @@ public sealed class TutorialManager : Component, ITutorialLock
         var e = (c == BazookaStep || f == 3) && SettingsStore.GetInt(BazookaSelectedTutorial.DoneKey) == 0;
         var fRule = f == 5 && HealthLootSO.Level <= 0 && HealthLootSO.IsCanUpgrade;
         return cRule || d || e || fRule;
+    }
+
+    /// <summary>
+    /// The first lesson counts its task, and marks itself shown, as the reward is pressed: steps before the box saves
+    /// its loot and the claim. A game closed in between finds the reward still to take. The press is undone with it,
+    /// or no rule would bring the lesson back and the chain would wait for it for good.
+    /// </summary>
+    private void ResumeFirstRewardNotTaken()
+    {
+        if (C(_tutorialProvider) != 0 || F(_tutorialProvider) != 1 || !LootboxTutorial.ReadyToGet)
+            return;
+        _tutorialProvider.TutorialFinishedNumber = 0;
+        LootboxTutorial.IsTutorialShowedBefore = 0;
     }
 
     /// <summary>Starts the chain after the first match.</summary>

@@ -110,6 +110,23 @@ public sealed class BattlePassTests : SlotTest
     }
 
     [Fact]
+    public void ABoxOnTheWayIsNeverSavedAsClaimedBeforeItsLoot()
+    {
+        Deliver(20);
+        Pass.Steps[0].Revards!.OnMouseClick();
+        var granted = false;
+        for (var step = 0; step < 6; step++)
+        {
+            granted = Rig.Boxes.OpenedBox?.LootsToGet.Count > 0;
+            Assert.True(granted || !Claimed.Contains(0), $"claimed without its loot at step {step}");
+            Step();
+        }
+
+        Assert.True(granted);
+        Assert.Contains(0, Claimed);
+    }
+
+    [Fact]
     public void ChosenCardsCountAsClaimedOnlyOnceTheyAreGiven()
     {
         Deliver(20);

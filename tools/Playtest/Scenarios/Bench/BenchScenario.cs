@@ -37,6 +37,7 @@ public sealed class BenchScenario : Scenario
         var stepTimes = new List<double>(seconds * Time.StepsPerSecond);
         var (allocated, gen2) = (0L, GC.CollectionCount(2));
         var (profile, slowSteps, gen0) = (new StepProfile(), 0, GC.CollectionCount(0));
+        var stepCosts = new Dictionary<string, double>();
         StepProfile.Active = profile;
         var clock = Stopwatch.StartNew();
         var start = Time.Now;
@@ -49,6 +50,8 @@ public sealed class BenchScenario : Scenario
             var took = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
             stepTimes.Add(took);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            foreach (var (what, milliseconds, _) in profile.Dearest(int.MaxValue))
+                stepCosts[what] = stepCosts.GetValueOrDefault(what) + milliseconds;
             if (took > SlowStepMilliseconds)
             {
                 var (cpu, jit) = (ThreadCpuMilliseconds() - cpuBefore, JitTime() - jitBefore);
@@ -56,6 +59,8 @@ public sealed class BenchScenario : Scenario
             }
         }
         StepProfile.Active = null;
+        foreach (var (what, milliseconds) in stepCosts.OrderByDescending(cost => cost.Value).Take(ProfiledCostsShown))
+            Console.WriteLine($"step cost {what}: {milliseconds / stepTimes.Count:0.000} ms");
         foreach (var (what, bytes) in profile.MostAllocated(AllocatorsShown))
             Console.WriteLine($"allocated by {what}: {(double)bytes / stepTimes.Count:0} bytes a step");
         var played = Time.Now - start;

@@ -1,5 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using Overpaint.Engine.Storage;
 using Overpaint.Engine.UI;
+using Overpaint.Game.Core;
+using Overpaint.Game.Meta.BattlePass;
+using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.Opening;
 using Overpaint.Game.Meta.Opening.Reveal;
@@ -27,6 +31,10 @@ public sealed class MenuTutorialsScenario : Scenario
             new("after a restart: bazooka", driver => AfterRestart(driver, step: 4, Events[11..13])),
             new("after a restart: health", driver => AfterRestart(driver, step: 5, Events[13..])),
             new("pistol upgraded already", PistolUpgradedAlready, FreshData: true, SeedOffset: 2),
+            new("killed as the first box opens", KilledAsTheFirstBoxOpens, FreshData: true, SeedOffset: 3),
+            new("after that kill: the first lesson again", AfterTheFirstBoxKill),
+            new("killed during the short box's show", KilledDuringTheShortBoxShow, FreshData: true, SeedOffset: 5),
+            new("after that kill: the bazooka", driver => AfterRestart(driver, step: 4, Events[11..13])),
         ];
 
     /// <summary>What the lessons report, in the order a player meets them.</summary>
@@ -126,6 +134,70 @@ public sealed class MenuTutorialsScenario : Scenario
         Check(driver, heard, expected);
     }
 
+    /// <summary>
+    /// The first reward is pressed, and the game is killed the step after: the box has started, its loot not yet
+    /// drawn. The claim and the loot must land together, and the lesson's count must not run ahead of them.
+    /// </summary>
+    private static void KilledAsTheFirstBoxOpens(Driver driver)
+    {
+        NewPlayer(driver);
+        driver.Boot();
+        LootScenario.WinMatch(driver, "killed-first-win");
+        var first = driver.Find<BattlePass>().Steps[0].Revards!;
+        Follow(driver, untilStep: 1, "up to the first reward", stopAt: first.Button);
+        driver.Step();
+        driver.Expect(driver.Find<BoxContainer>().IsOpen, "the box opening");
+        Kill();
+    }
+
+    private static void AfterTheFirstBoxKill(Driver driver)
+    {
+        var heard = Listen();
+        driver.Boot();
+        driver.WaitUntil(
+            () => driver.Find<TutorialView>().TutorialPanel.ActiveSelf,
+            10,
+            "the first lesson to come back"
+        );
+        driver.Expect(driver.Find<BattlePass>().Steps[0].Revards!.IsReadyToGet, "the first reward still to take");
+        Follow(driver, untilStep: 1, "the first lesson again");
+        Check(driver, heard, Events[..3]);
+        var pistol = driver
+            .Find<GameController>()
+            .LootsSO.OfType<MultiplyLootSO>()
+            .First(loot => loot.Name == "PISTOL");
+        driver.Figure("pistol cards", pistol.PlayerHaveCards);
+        driver.Expect(pistol.PlayerHaveCards > 0 && Finished(driver) == 1, "the box given once, and counted once");
+    }
+
+    /// <summary>
+    /// The short box is opened in its lesson, and the game is killed while its cards are still to turn: the box is
+    /// given and its slot emptied, but the lesson has not seen the show end.
+    /// </summary>
+    private static void KilledDuringTheShortBoxShow(Driver driver)
+    {
+        NewPlayer(driver);
+        driver.Boot();
+        LootScenario.WinMatch(driver, "short-show-first-win");
+        Follow(driver, untilStep: 2, "after the first win");
+        LootScenario.WinMatch(driver, "short-show-second-win");
+        Follow(driver, untilStep: 3, "the short box's lesson");
+        var slot = driver.Find<LootboxSlotsController>().LootBoxes[0];
+        driver.WaitUntil(() => slot.ActualState is LootboxReadyState, 8, "the short box to be ready");
+        Follow(driver, untilStep: 4, "the box's lesson", stopAt: slot.LootBoxUIView.Button);
+        driver.Run(1);
+        driver.Expect(driver.Find<BoxContainer>().IsOpen && Step(driver) == 3, "the show under way");
+        Kill();
+    }
+
+    /// <summary>Ends the process as a kill does: no further step, and nothing written on the way out.</summary>
+    [DoesNotReturn]
+    private static void Kill()
+    {
+        Console.Out.Flush();
+        Environment.Exit(0);
+    }
+
     /// <summary>A player past the first match's tutorial, with no lesson seen yet and a level count that earns boxes.</summary>
     private static void NewPlayer(Driver driver)
     {
@@ -140,9 +212,9 @@ public sealed class MenuTutorialsScenario : Scenario
 
     /// <summary>
     /// Clicks what each lesson lifts above its overlay, and collects the cards of any box it opens, until the lessons
-    /// reach <paramref name="untilStep"/> or have nothing more to show.
+    /// reach <paramref name="untilStep"/> or have nothing more to show, or until it has clicked <paramref name="stopAt"/>.
     /// </summary>
-    private static void Follow(Driver driver, int untilStep, string what)
+    private static void Follow(Driver driver, int untilStep, string what, Button? stopAt = null)
     {
         var lessons = driver.Find<TutorialView>();
         var locks = driver.Find<TutorialManager>();
@@ -180,6 +252,8 @@ public sealed class MenuTutorialsScenario : Scenario
             clicks++;
             driver.Figure("lesson click", $"{Step(driver)}: {lifted.Node.Name}");
             driver.Click(lifted);
+            if (lifted == stopAt)
+                return;
             driver.Run(0.7f);
             driver.WaitUntil(() => !locks.IsLocked, 3, $"the menu to unlock {what}");
         }

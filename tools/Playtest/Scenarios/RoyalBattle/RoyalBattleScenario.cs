@@ -92,6 +92,9 @@ public sealed class RoyalBattleScenario : Scenario
         }
     }
 
+    /// <summary>A hundred seconds into a later match, by when the poison's edge crosses the middle of the island.</summary>
+    private const int PoisonShot = 5;
+
     /// <summary>Fights until the match ends, and checks the place it earned. True for a win.</summary>
     private static bool PlayOut(
         Driver driver,
@@ -115,6 +118,8 @@ public sealed class RoyalBattleScenario : Scenario
             driver.Expect(shot < 15, "the poison to end the match within five minutes");
             if (watch is not null)
                 driver.Shot($"match-{shot}");
+            else if (shot == PoisonShot)
+                driver.Shot("poison closing in");
         }
         driver.Stepped -= Watch;
 

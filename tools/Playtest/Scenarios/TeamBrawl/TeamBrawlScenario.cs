@@ -27,6 +27,16 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>Farther than this from a rival's tower, the player starts no push on it.</summary>
     private const float TowerBerth = 21;
 
+    /// <summary>An enemy this near a painting player is worth a fight; one farther off can wait.</summary>
+    private const float HuntReach = 20;
+
+    /// <summary>How far ahead a painting player fires, and how near it comes to each stop of its tour.</summary>
+    private const float PaintStride = 11;
+
+    /// <summary>How far to either side a painting player swings its stream, in radians, and how fast.</summary>
+    private const float SweepAngle = 0.8f;
+    private const float SweepRate = 3;
+
     public override string Name => "team-brawl";
 
     public override IReadOnlyList<Act> Acts =>
@@ -52,11 +62,13 @@ public sealed class TeamBrawlScenario : Scenario
         foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
         {
             // A death only delays it: the player comes back and goes on.
-            var (start, firstHit) = (Time.Now, float.NaN);
+            var (start, firstHit, deaths, wasAlive) = (Time.Now, float.NaN, 0, true);
             void Watch()
             {
                 if (float.IsNaN(firstHit) && tower.TowerPaint.GetAmountOfTeam(match.Pilot.Player.Team) > 0)
                     firstHit = Time.Now;
+                deaths += wasAlive && !match.Pilot.Player.IsAlive ? 1 : 0;
+                wasAlive = match.Pilot.Player.IsAlive;
             }
             driver.Stepped += Watch;
             for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; )
@@ -64,6 +76,7 @@ public sealed class TeamBrawlScenario : Scenario
             driver.Stepped -= Watch;
             driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
             driver.Figure($"seconds of push on the {tower.Team} tower, from the team's first hit", Time.Now - firstHit);
+            driver.Figure($"player deaths at the {tower.Team} tower", deaths);
             driver.Expect(!tower.IsAlive, "the player to drown an enemy tower");
             if (!shotBurst && !tower.IsAlive)
             {
@@ -129,8 +142,8 @@ public sealed class TeamBrawlScenario : Scenario
     }
 
     /// <summary>
-    /// Hunts the rival team that leads on paint, and paints the way to each fight, but keeps well away from the
-    /// rivals' towers, so that no push starts and the match runs to the clock: the leaders it keeps down paint nothing.
+    /// Tours the arena painting the floor, and fights whoever comes near, the rival team that leads on paint first, but
+    /// keeps well away from the rivals' towers, so that no push starts and the match runs to the clock.
     /// </summary>
     private static void Painter(Driver driver)
     {
@@ -142,14 +155,30 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Stepped += Clock;
         var rivals = driver.Find<TowerSpawner>().CurentTowers.Where(tower => tower.Team != pilot.Player.Team).ToList();
         bool NearRival() => rivals.Any(tower => pilot.DistanceTo(tower.Position) < TowerBerth);
+        var tour = driver
+            .World.Scenes.FindAll<MovePoint>()
+            .Select(point => point.Position)
+            .Where(point => rivals.All(tower => (point - tower.Position).IgnoreY().Length() > TowerBerth + PaintStride))
+            .OrderBy(point => MathF.Atan2(point.Z, point.X))
+            .ToList();
+        var stop = 0;
         for (var end = Time.Now + 180; !match.IsOver && Time.Now < end; driver.Step())
         {
             if (!pilot.IsPlaying)
                 pilot.LetGo();
             else if (NearRival())
-                pilot.FireAt(pilot.Position + pilot.SteerToward(Vector3.Zero) * 11);
-            else
+                pilot.FireAt(pilot.Position + pilot.SteerToward(Vector3.Zero) * PaintStride);
+            else if (pilot.NearestEnemyWithin(HuntReach))
                 pilot.FightOnce(team: match.Leader(rivalOf: pilot.Player.Team));
+            else
+            {
+                if (pilot.DistanceTo(tour[stop]) < PaintStride)
+                    stop = (stop + 1) % tour.Count;
+                // The stream sweeps from side to side, so that it lays a wide band rather than a line.
+                var heading = pilot.SteerToward(tour[stop]);
+                var sweep = Quaternion.CreateFromAxisAngle(Vector3.Up, MathF.Sin(Time.Now * SweepRate) * SweepAngle);
+                pilot.FireAt(pilot.Position + Vector3.Transform(heading, sweep) * PaintStride);
+            }
         }
         pilot.LetGo();
         driver.Stepped -= Clock;

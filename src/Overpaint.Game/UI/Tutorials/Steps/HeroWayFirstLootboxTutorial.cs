@@ -32,6 +32,9 @@ public sealed class HeroWayFirstLootboxTutorial : TutorialBase
 
     public bool ReadyToGet => _firstTile?.IsReadyToGet == true;
 
+    /// <summary>Whether the hero way has built its steps, and so shows whether the first reward is taken.</summary>
+    public bool IsHeroWayBuilt => _firstTile is not null;
+
     /// <summary>The first reward's tile, once the strip has made it.</summary>
     public void Init(Node revardPanel)
     {
