@@ -28,6 +28,11 @@ Grain ReadGrain()
     return Grain((ripple.x + ripple.y) * 0.5, 0.25 + chance.z * 0.3, distance(gl_FragCoord.xy, drop) / TexelsPerUnit, fract(chance.x * 17.0));
 }
 
+// Beyond this distance from its centre or stroke, a stamp leaves every texel as it was (its depth is 0 there), so a
+// pass skips it: a batch's region spans all of its stamps, and most texels lie far from most of them. It bounds the
+// widest lobe, the wobble, the droplet ring and the softest edge.
+float StampReach(float radius) { return radius * 1.6 + 2.5; }
+
 // How far inside a splat this texel lies, in world units, counting the droplets thrown around it.
 float Splat(float fromCentre, float radius, vec4 color, Grain grain)
 {

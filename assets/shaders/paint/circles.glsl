@@ -27,6 +27,8 @@ void main()
     {
         vec3 offset = vPosition - _Position[i].xyz;
         float fromCentre = length(offset);
+        if (fromCentre > StampReach(_Radius[i]))
+            continue;
         float lobes = Lobes(offset.xz / max(fromCentre, 1e-3), _Position[i].xyz);
         mask = Stamp(mask, Splat(fromCentre - _Radius[i] * lobes, _Radius[i], _Color[i], grain), _Hardness[i], _Color[i]);
     }

@@ -18,6 +18,8 @@ void main()
     for (int i = 0; i < _Count; i++)
     {
         float fromLine = length(FromSegment(_StartPos[i].xyz, _EndPos[i].xyz, vec3(1.0, _UseY[i], 1.0)));
+        if (fromLine > StampReach(_Radius[i]))
+            continue;
         mask = Stamp(mask, Splat(fromLine, _Radius[i], _Color[i], grain), _Hardness[i], _Color[i]);
     }
     Result = mask;

@@ -14,9 +14,6 @@ public static class TeamBrawlArena
     private const int Teams = 3;
     private const float DeckHeight = 3.5f;
 
-    /// <summary>How far each of a base's two ramps stands to the side of its tower.</summary>
-    private const float RampOffset = 11.5f;
-
     public static void Build(Node root)
     {
         var level = new LevelBuilder(root, LevelLook.Lagoon);
@@ -51,15 +48,14 @@ public static class TeamBrawlArena
     {
         Vector2[] corners = [new(-14, -18), new(5, -18), new(14, -9), new(14, 9), new(5, 18), new(-14, 18)];
         var deck = level.Platform($"{team} base", centre: new(56, DeckHeight, 0), corners, rounding: 2);
-        // Beside the tower rather than behind it, so that the first run toward the plaza is free: down the ramp.
-        level.Spawn(team, deck, at: new(4, RampOffset));
+        level.Spawn(team, deck, at: new(8, 0));
         level.Tower(team, deck, at: new(-4, 0));
         level.JumpDown(deck, Side.West);
         level.MovePoints(deck, new(-6, -12), new(-6, 12));
 
         foreach (var (side, z) in new[] { (Side.North, 1), (Side.South, -1) })
         {
-            level.Ramp(deck, Side.West, width: 8.5f, drop: DeckHeight, at: new(0, z * RampOffset));
+            level.Ramp(deck, Side.West, width: 8.5f, drop: DeckHeight, at: new(0, z * 11.5f));
             level.JumpDown(deck, side, at: new(-9, 0));
             level.TeleportPoint(team, plaza, at: new(45, z * 23));
             level.MovePoints(plaza, new Vector2(42, z * 23));

@@ -33,6 +33,12 @@ public sealed class RenderSystem : WorldSystem
 
     public int Triangles { get; private set; }
 
+    /// <summary>
+    /// Drawing into textures that steps leave for the picture. It runs once before each frame and before a texture is
+    /// read back, so that a slow frame, which runs several steps, pays for it once.
+    /// </summary>
+    public event Action? CatchingUp;
+
     internal CameraPass CameraPass { get; }
     internal QualityLevel QualityLevel { get; set; } = Quality.Levels[^1];
     internal float ShadowDistance { get; set; } = 52;
@@ -43,6 +49,7 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Draws every enabled camera and screen layer into the window.</summary>
     public void DrawFrame()
     {
+        CatchUp();
         if (!Device.CanDraw || Screen.Width <= 0 || Screen.Height <= 0)
             return;
 
@@ -96,6 +103,9 @@ public sealed class RenderSystem : WorldSystem
         Device.EndFrame();
         (DrawCalls, Triangles, _drawCalls, _triangles) = (_drawCalls, _triangles, 0, 0);
     }
+
+    /// <summary>Runs the drawing that steps have left for the picture, now.</summary>
+    public void CatchUp() => CatchingUp?.Invoke();
 
     /// <summary>The window's pixels as last drawn.</summary>
     public Texture ReadScreen()

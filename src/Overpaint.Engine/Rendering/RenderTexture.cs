@@ -26,6 +26,7 @@ public sealed class RenderTexture(int width, int height, TargetFormat format = T
     public Texture ReadBack()
     {
         var copy = new Texture(Width, Height) { Filter = Filter };
+        World.Get<RenderSystem>().CatchUp();
         Graphics.Device.ReadPixels(this, copy);
         return copy;
     }

@@ -61,6 +61,8 @@ public sealed class ColorPainter : Component
 
     public void SetGameMode(GameMode gameMode)
     {
+        // What is queued was meant for the masks as they are now read.
+        DrawQueued();
         PaintMaterials = gameMode switch
         {
             GameMode.Tutorial or GameMode.TeamBrawl => _defaultPaintMaterials,
@@ -75,10 +77,16 @@ public sealed class ColorPainter : Component
     public void AddPaintable(PaintableRenderer paintable) =>
         _combineDrawers[paintable] = new CombineDraw(paintable, _command);
 
-    public void RemovePaintable(PaintableRenderer paintable) => _combineDrawers.Remove(paintable);
+    public void RemovePaintable(PaintableRenderer paintable)
+    {
+        if (_combineDrawers.Remove(paintable, out var batch) && paintable.HasTextures)
+            batch.DrawQueue(PaintMaterials, PaintLineMaterials);
+    }
 
     public void ClearPaintables()
     {
+        // A finished match stays in view behind its results, with the paint of its last steps.
+        DrawQueued();
         _combineDrawers.Clear();
         Recycle(_paintToDraw, all: true);
         Recycle(_linesToDraw, all: true);
@@ -171,15 +179,25 @@ public sealed class ColorPainter : Component
         Recycle(_linesToDraw, all: false);
     }
 
-    /// <summary>Flushes the batches. That of a surface still without its textures waits for them.</summary>
+    /// <summary>Queues the batches for the next picture. That of a surface still without its textures waits for them.</summary>
     public void DrawCombine()
     {
         foreach (var (paintable, batch) in _combineDrawers)
         {
             if (paintable.HasTextures && batch.CircleCount > 0)
-                batch.DrawCircles(PaintMaterials);
+                batch.QueueCircles(PaintMaterials, PaintLineMaterials);
             if (paintable.HasTextures && batch.LineCount > 0)
-                batch.DrawLines(PaintLineMaterials);
+                batch.QueueLines(PaintMaterials, PaintLineMaterials);
+        }
+    }
+
+    /// <summary>Draws what the steps since the last picture have queued, a pass or two for each surface.</summary>
+    public void DrawQueued()
+    {
+        foreach (var (paintable, batch) in _combineDrawers)
+        {
+            if (paintable.HasTextures)
+                batch.DrawQueue(PaintMaterials, PaintLineMaterials);
         }
     }
 

@@ -2,7 +2,7 @@ using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Game.Paint;
 
-/// <summary>The stamps that one surface has taken this frame. A full batch drops any more.</summary>
+/// <summary>The stamps that one surface has taken this step, and those queued for the next picture. A full batch drops any more.</summary>
 internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer command)
 {
     public const int MaxCircles = 32;
@@ -11,6 +11,9 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
     // How far a stamp's lobes, droplets and soft edge get: this many radii and this many units more.
     private const float ReachInRadii = 1.3f;
     private const float ReachMargin = 2.5f;
+
+    /// <summary>How many radii a circle's lobes may carry it, as the stamp shaders bound it.</summary>
+    private const float TouchInRadii = 1.6f;
 
     /// <summary>How far up and down a line reaches when it ignores height.</summary>
     private const float AnyHeight = 1000;
@@ -25,6 +28,14 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
 
     private readonly Stamp[] _circles = new Stamp[MaxCircles];
     private readonly Stamp[] _lines = new Stamp[MaxLines];
+
+    // The stamps of the steps since the last picture. Only the picture shows a mask, and a slow frame runs several
+    // steps, so they go down together: a pass costs about the same for one stamp as for many.
+    private readonly Stamp[] _queuedCircles = new Stamp[MaxCircles];
+    private readonly Stamp[] _queuedLines = new Stamp[MaxLines];
+    private int _queuedCircleCount;
+    private int _queuedLineCount;
+    private RenderTexture? _queuedOn;
 
     /// <summary>Where the last pass painted. The mask that is written next is one pass behind there, and only there.</summary>
     private Bounds _lastRegion = Bounds.Empty;
@@ -51,26 +62,90 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
             _lines[LineCount++] = new Stamp(startPosition, endPosition, radius, hardness, color, useY);
     }
 
-    public void DrawCircles(Material[] materials)
+    /// <summary>
+    /// Moves this step's circles into the queue that the next picture draws. Circles go down before the queued
+    /// strokes, so they join the queue only where no queued stroke reaches: elsewhere the queue is drawn first.
+    /// </summary>
+    public void QueueCircles(Material[] circleMaterials, Material[] lineMaterials)
     {
-        var material = materials[CircleCount - 1];
-        for (var i = 0; i < CircleCount; i++)
-            material.Set(_circlePositionProps[i], _circles[i].Start);
-        Flush(material, _circles.AsSpan(0, CircleCount));
+        DropQueueForOldMask();
+        if (
+            _queuedCircleCount + CircleCount > MaxCircles
+            || AnyReaches(_circles.AsSpan(0, CircleCount), Queued(_queuedLines, _queuedLineCount))
+        )
+            DrawQueue(circleMaterials, lineMaterials);
+        _circles.AsSpan(0, CircleCount).CopyTo(_queuedCircles.AsSpan(_queuedCircleCount));
+        _queuedCircleCount += CircleCount;
+        _queuedOn = paintable.GetMask(1);
         CircleCount = 0;
     }
 
-    public void DrawLines(Material[] materials)
+    /// <summary>Moves this step's strokes into the queue that the next picture draws, after everything queued.</summary>
+    public void QueueLines(Material[] circleMaterials, Material[] lineMaterials)
     {
-        var material = materials[LineCount - 1];
-        for (var i = 0; i < LineCount; i++)
-        {
-            material.Set(_lineStartPosProps[i], _lines[i].Start);
-            material.Set(_lineEndPosProps[i], _lines[i].End);
-            material.Set(_lineUseYProps[i], _lines[i].UseY ? 1 : 0);
-        }
-        Flush(material, _lines.AsSpan(0, LineCount));
+        DropQueueForOldMask();
+        if (_queuedLineCount + LineCount > MaxLines)
+            DrawQueue(circleMaterials, lineMaterials);
+        _lines.AsSpan(0, LineCount).CopyTo(_queuedLines.AsSpan(_queuedLineCount));
+        _queuedLineCount += LineCount;
+        _queuedOn = paintable.GetMask(1);
         LineCount = 0;
+    }
+
+    /// <summary>Draws the queue: a pass for its circles, then one for its strokes.</summary>
+    public void DrawQueue(Material[] circleMaterials, Material[] lineMaterials)
+    {
+        DropQueueForOldMask();
+        if (_queuedCircleCount > 0)
+        {
+            var material = circleMaterials[_queuedCircleCount - 1];
+            for (var i = 0; i < _queuedCircleCount; i++)
+                material.Set(_circlePositionProps[i], _queuedCircles[i].Start);
+            Flush(material, Queued(_queuedCircles, _queuedCircleCount));
+        }
+        if (_queuedLineCount > 0)
+        {
+            var material = lineMaterials[_queuedLineCount - 1];
+            for (var i = 0; i < _queuedLineCount; i++)
+            {
+                material.Set(_lineStartPosProps[i], _queuedLines[i].Start);
+                material.Set(_lineEndPosProps[i], _queuedLines[i].End);
+                material.Set(_lineUseYProps[i], _queuedLines[i].UseY ? 1 : 0);
+            }
+            Flush(material, Queued(_queuedLines, _queuedLineCount));
+        }
+        (_queuedCircleCount, _queuedLineCount) = (0, 0);
+    }
+
+    private static ReadOnlySpan<Stamp> Queued(Stamp[] stamps, int count) => stamps.AsSpan(0, count);
+
+    // The box that a stamp may change, with room for its widest lobes: the reach of the stamp shaders, and more.
+    private static Bounds Touched(in Stamp stamp)
+    {
+        var reach = MaskPass.Reach(stamp.Start, stamp.End, stamp.Radius * TouchInRadii + ReachMargin);
+        var height = Vector3.Up * (stamp.UseY ? 0 : AnyHeight);
+        return new Bounds(reach.Min - height, reach.Max + height);
+    }
+
+    private static bool AnyReaches(ReadOnlySpan<Stamp> stamps, ReadOnlySpan<Stamp> others)
+    {
+        foreach (var stamp in stamps)
+        {
+            var touched = Touched(stamp);
+            foreach (var other in others)
+            {
+                if (touched.Overlaps(Touched(other)))
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    // Stamps queued for a mask that has since been made afresh have nothing left to paint.
+    private void DropQueueForOldMask()
+    {
+        if (_queuedOn != paintable.GetMask(1))
+            (_queuedCircleCount, _queuedLineCount) = (0, 0);
     }
 
     private void Flush(Material material, ReadOnlySpan<Stamp> stamps)
@@ -99,6 +174,7 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
             paintable.HasSubMesh
         );
         _lastRegion = region;
+        _queuedOn = paintable.GetMask(1);
     }
 
     private readonly record struct Stamp(

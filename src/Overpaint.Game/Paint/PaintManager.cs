@@ -1,3 +1,5 @@
+using Overpaint.Engine.Rendering;
+
 namespace Overpaint.Game.Paint;
 
 /// <summary>How a stamp spreads: from a share of its radius to all of it, over some seconds.</summary>
@@ -8,6 +10,7 @@ public sealed class PaintManager : MonoSingleton<PaintManager>
 {
     private WavePainter _wavePainter = null!;
     private bool _isEnable;
+    private (RenderSystem Renderer, Action Draw)? _drawQueued;
 
     public SmoothDrawProperties PistolSmoothProperties { get; init; }
     public float PistolHardness { get; init; }
@@ -38,6 +41,20 @@ public sealed class PaintManager : MonoSingleton<PaintManager>
         _wavePainter = Node.Require<WavePainter>();
         ColorPainter.Initialize();
         _wavePainter.Initialize();
+
+        // Stamps wait for the picture, which shows them, and go down once however many steps it took.
+        StopDrawingQueued();
+        _drawQueued = (World.Get<RenderSystem>(), DrawQueued);
+        _drawQueued.Value.Renderer.CatchingUp += _drawQueued.Value.Draw;
+    }
+
+    protected override void OnDestroy() => StopDrawingQueued();
+
+    private void StopDrawingQueued()
+    {
+        if (_drawQueued is var (renderer, draw))
+            renderer.CatchingUp -= draw;
+        _drawQueued = null;
     }
 
     protected override void OnUpdate()
@@ -46,6 +63,13 @@ public sealed class PaintManager : MonoSingleton<PaintManager>
             return;
         ColorPainter.Draw();
         _wavePainter.DrawCombine();
+    }
+
+    /// <summary>Draws the stamps and waves that the steps since the last picture have queued.</summary>
+    public void DrawQueued()
+    {
+        ColorPainter.DrawQueued();
+        _wavePainter.DrawQueued();
     }
 
     public void EnablePainting() => _isEnable = true;

@@ -67,6 +67,35 @@ public sealed class BrushTests : PaintTest
     }
 
     [Fact]
+    public void TheStampsOfStepsBetweenPicturesGoDownInOnePass()
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            Floor.DrawByBazooka(Team.Team1, OutOfView - Vector3.UnitX * (4 * i), 2 + i);
+            Step();
+        }
+
+        var pass = Assert.Single(Passes("circles"));
+        Assert.Equal(3, pass.GetFloat("_Count"));
+        Assert.Equal([2f, 3f, 4f], [pass.GetFloat("_Radius1"), pass.GetFloat("_Radius2"), pass.GetFloat("_Radius3")]);
+    }
+
+    [Theory]
+    [InlineData(true, "paint/lines", "paint/circles")]
+    [InlineData(false, "paint/circles", "paint/lines")]
+    public void ACircleGoesDownAfterAnEarlierStrokeThatItTouches(bool touches, string first, string second)
+    {
+        Floor.DrawByPaintRoller(Team.Team2, OutOfView, OutOfView + Vector3.UnitZ * 2, 2);
+        Step();
+        Floor.DrawByBazooka(Team.Team1, touches ? OutOfView : -OutOfView, 2);
+
+        var shaders = PassesOfAnyShader()
+            .Select(pass => pass.Shader.Name)
+            .Where(name => name is "paint/circles" or "paint/lines");
+        Assert.Equal([first, second], shaders);
+    }
+
+    [Fact]
     public void ASniperLineWaitsAndARollerStrokeDoesNot()
     {
         Floor.DrawBySniperRiffle(Team.Team1, Vector3.Zero, OutOfView, 2);
@@ -128,6 +157,20 @@ public sealed class BrushTests : PaintTest
         Camera.Node.Position = new Vector3(500, 30, 0);
 
         Assert.Equal(1, Assert.Single(Passes("wave-update", 10)).GetFloat("_Clear"));
+    }
+
+    [Fact]
+    public void WavesOfStepsBetweenPicturesGoDownInOnePassEachFadedForItsAge()
+    {
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.Zero, Vector3.UnitX);
+        Step(2);
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.UnitZ * 4, Vector3.UnitX);
+
+        var pass = Assert.Single(Passes("waves"));
+        Assert.Equal(
+            [2f, 3f, 2f, 0f],
+            [pass.GetFloat("_Count"), pass.GetFloat("_Fades"), pass.GetFloat("_Age1"), pass.GetFloat("_Age2")]
+        );
     }
 
     [Fact]

@@ -58,16 +58,27 @@ public abstract class PaintTest : WorldTest
         return surface;
     }
 
+    /// <summary>Steps, each followed by the drawing that a picture brings on, as when every step is drawn.</summary>
+    protected void StepPictured(int steps = 1)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            Step();
+            World.Get<RenderSystem>().CatchUp();
+        }
+    }
+
     /// <summary>Steps, and gives the materials of the passes that a shader made on a surface meanwhile.</summary>
-    protected List<Material> Passes(string shader, int steps = 1, PaintableObject? surface = null)
+    protected List<Material> Passes(string shader, int steps = 1, PaintableObject? surface = null) =>
+        [.. PassesOfAnyShader(steps, surface).Where(material => material.Shader.Name == "paint/" + shader)];
+
+    /// <summary>Steps, and gives the materials of every pass made on a surface meanwhile, in order.</summary>
+    protected List<Material> PassesOfAnyShader(int steps = 1, PaintableObject? surface = null)
     {
         _device.Draws.Clear();
-        Step(steps);
+        StepPictured(steps);
         var draws = _device.Draws.Where(draw => draw.Call.Mesh == (surface ?? Floor).GetRenderer().Mesh).ToList();
         Assert.DoesNotContain(draws, draw => draw.Target is null || draw.Target == draw.Call.Material.Texture);
-        return
-        [
-            .. draws.Select(draw => draw.Call.Material).Where(material => material.Shader.Name == "paint/" + shader),
-        ];
+        return [.. draws.Select(draw => draw.Call.Material)];
     }
 }
