@@ -58,7 +58,10 @@ public sealed class SoakScenario : Scenario
             var kind = PlayOne(driver, random);
             played[kind] = played.GetValueOrDefault(kind) + 1;
             driver.ReturnToMenu();
-            driver.TendMenu();
+
+            // The menu's lessons may leave a screen open over it, such as the hero way's, so it is left again after.
+            driver.FollowLessons();
+            driver.ReturnToMenu();
             var now = Census.Take(driver);
             driver.Figure($"after match {match}", $"{kind}, heap {now.Heap >> 10} KiB, nodes {now.Nodes}");
             if (match == warm)
