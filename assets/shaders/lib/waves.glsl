@@ -4,4 +4,5 @@
 // CombineWave counts on this to know when a floor is calm again.
 const float FadePerPass = 6.0 / 255.0;
 
-vec4 Faded(vec4 wave) { return vec4(max(wave.r - FadePerPass, 0.0), wave.gba); }
+// Ages a wave by a number of passes at once; the fade is linear, so that is the same as one pass after another.
+vec4 Faded(vec4 wave, float passes) { return vec4(max(wave.r - FadePerPass * passes, 0.0), wave.gba); }

@@ -12,7 +12,8 @@ namespace Overpaint.Content.Weapons;
 /// <summary>The player's circles, lines and cone, and the unseen aims that bots borrow.</summary>
 internal static class AimingAids
 {
-    private const int BotAimsAhead = 4;
+    // Every bot of a ten-character match may carry the same launcher.
+    private const int BotAimsAhead = 9;
     private const float RocketEndHeight = 0.9f;
     private const float BazookaPitch = 4;
     private const int ArcPoints = 24;

@@ -2,29 +2,46 @@ using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Game.Paint;
 
-/// <summary>The waves that one floor has taken this frame. A full batch drops any more.</summary>
+/// <summary>
+/// The waves that one floor has taken this step, and the fading that the steps since the last picture owe it. A full
+/// batch drops any more.
+/// </summary>
 internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer command)
 {
     public const int MaxWaves = 40;
 
-    /// <summary>The passes after which a wave has faded from both buffers, given the fade in <c>lib/waves.glsl</c>.</summary>
+    /// <summary>The fades after which a wave has faded from both buffers, given the fade in <c>lib/waves.glsl</c>.</summary>
     private const int LifeInPasses = 46;
 
     private static readonly PropertyId _maskProp = "_MaskTex";
     private static readonly PropertyId _clearProp = "_Clear";
+    private static readonly PropertyId _fadesProp = "_Fades";
     private static readonly PropertyId[] _positionProps = PropertyId.Numbered("_Position", MaxWaves);
     private static readonly PropertyId[] _previousPositionProps = PropertyId.Numbered("_PreviousPosition", MaxWaves);
     private static readonly PropertyId[] _radiusProps = PropertyId.Numbered("_Radius", MaxWaves);
+    private static readonly PropertyId[] _ageProps = PropertyId.Numbered("_Age", MaxWaves);
 
     private readonly Vector3[] _positions = new Vector3[MaxWaves];
     private readonly Vector3[] _previousPositions = new Vector3[MaxWaves];
     private readonly float[] _radiuses = new float[MaxWaves];
     private bool _isVisible;
 
+    // Only the picture shows the waves, and a slow frame runs several steps, so each step's waves and fade wait in a
+    // queue and go down in one pass. A queued wave remembers how many fades it comes after, since each step's pass
+    // fades what it finds before adding its waves.
+    private readonly Vector3[] _queuedPositions = new Vector3[MaxWaves];
+    private readonly Vector3[] _queuedPreviousPositions = new Vector3[MaxWaves];
+    private readonly float[] _queuedRadiuses = new float[MaxWaves];
+    private readonly int[] _queuedAfterFades = new int[MaxWaves];
+    private int _queuedCount;
+    private int _owedFades;
+    private bool _owesClear;
+    private RenderTexture? _queuedOn;
+
     // Where waves were made in this lifetime and in the one before. Everywhere else the floor is calm.
     private Bounds _youngRegion = Bounds.Empty;
     private Bounds _oldRegion = Bounds.Empty;
-    private int _passes;
+    private int _fadesThisLifetime;
 
     public int Count { get; private set; }
 
@@ -36,47 +53,70 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
         Count++;
     }
 
-    public void DrawWaves(Material[] materials)
+    /// <summary>Queues this step's waves, after the fade that their pass makes first.</summary>
+    public void QueueWaves(Material[] materials, Material updater)
     {
-        var material = materials[Count - 1];
-        material.Set(_maskProp, paintable.GetMask(2));
+        DropQueueForOldWaves();
+        if (_queuedCount + Count > MaxWaves)
+            DrawQueue(materials, updater);
+        _owedFades++;
         for (var i = 0; i < Count; i++)
         {
-            material.Set(_radiusProps[i], _radiuses[i]);
-            material.Set(_positionProps[i], _positions[i]);
-            material.Set(_previousPositionProps[i], _previousPositions[i]);
+            var at = _queuedCount++;
+            (_queuedPositions[at], _queuedPreviousPositions[at]) = (_positions[i], _previousPositions[i]);
+            (_queuedRadiuses[at], _queuedAfterFades[at]) = (_radiuses[i], _owedFades);
             _youngRegion = _youngRegion.Include(MaskPass.Reach(_previousPositions[i], _positions[i], _radiuses[i]));
         }
-        Run(material);
+        _queuedOn = paintable.GetWaves(1);
         Count = 0;
     }
 
-    public void UpdateWaves(Material updater)
+    /// <summary>Owes a step's fade to a floor in view, or a calm to one that has just gone out of it.</summary>
+    public void UpdateWaves()
     {
+        DropQueueForOldWaves();
         var wasVisible = _isVisible;
         _isVisible = paintable.GetRenderer().IsVisible;
-        if (_isVisible)
-            UpdateAsVisible(updater);
-        else if (wasVisible)
-            UpdateAsInvisible(updater);
-    }
-
-    private void UpdateAsVisible(Material updater)
-    {
         // On a calm floor the pass would change nothing.
-        if (_youngRegion.IsEmpty && _oldRegion.IsEmpty)
-            return;
-        updater.Set(_clearProp, 0);
-        Run(updater);
+        if (_isVisible && !(_youngRegion.IsEmpty && _oldRegion.IsEmpty))
+            _owedFades++;
+        else if (!_isVisible && wasVisible)
+        {
+            // Calming wipes whatever came before it.
+            (_queuedCount, _owedFades, _owesClear) = (0, 1, true);
+        }
+        _queuedOn = paintable.GetWaves(1);
     }
 
-    private void UpdateAsInvisible(Material updater)
+    /// <summary>Runs what the queue owes in one pass: the fades of its steps, its waves each faded for its age.</summary>
+    public void DrawQueue(Material[] materials, Material updater)
     {
-        updater.Set(_clearProp, 1);
-        Run(updater);
+        DropQueueForOldWaves();
+        if (_owedFades == 0)
+            return;
+        var material = _queuedCount > 0 ? materials[_queuedCount - 1] : updater;
+        material.Set(_maskProp, paintable.GetMask(2));
+        material.Set(_clearProp, _owesClear ? 1 : 0);
+        material.Set(_fadesProp, _owedFades);
+        for (var i = 0; i < _queuedCount; i++)
+        {
+            material.Set(_radiusProps[i], _queuedRadiuses[i]);
+            material.Set(_positionProps[i], _queuedPositions[i]);
+            material.Set(_previousPositionProps[i], _queuedPreviousPositions[i]);
+            material.Set(_ageProps[i], _owedFades - _queuedAfterFades[i]);
+        }
+        Run(material, _owedFades);
+        (_queuedCount, _owedFades, _owesClear) = (0, 0, false);
     }
 
-    private void Run(Material material)
+    // Waves queued for buffers that have since been made afresh have nothing left to move.
+    private void DropQueueForOldWaves()
+    {
+        if (_queuedOn != paintable.GetWaves(1))
+            (_queuedCount, _owedFades, _owesClear) = (0, 0, false);
+    }
+
+    private void Run(Material material, int fades)
     {
         paintable.SwapWawes();
         material.Texture = paintable.GetWaves(1);
@@ -88,7 +128,12 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
             _youngRegion.Include(_oldRegion),
             bothSubMeshes: false
         );
-        if (++_passes % LifeInPasses == 0)
-            (_oldRegion, _youngRegion) = (_youngRegion, Bounds.Empty);
+        _queuedOn = paintable.GetWaves(1);
+
+        // The other buffer was written a pass ago, with this pass's fades still to come. Once it too has had a
+        // lifetime of them, the old region is calm in both.
+        _fadesThisLifetime += fades;
+        if (_fadesThisLifetime - fades >= LifeInPasses - 1)
+            (_oldRegion, _youngRegion, _fadesThisLifetime) = (_youngRegion, Bounds.Empty, 0);
     }
 }

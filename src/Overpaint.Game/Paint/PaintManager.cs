@@ -44,7 +44,7 @@ public sealed class PaintManager : MonoSingleton<PaintManager>
 
         // Stamps wait for the picture, which shows them, and go down once however many steps it took.
         StopDrawingQueued();
-        _drawQueued = (World.Get<RenderSystem>(), ColorPainter.DrawQueued);
+        _drawQueued = (World.Get<RenderSystem>(), DrawQueued);
         _drawQueued.Value.Renderer.CatchingUp += _drawQueued.Value.Draw;
     }
 
@@ -63,6 +63,13 @@ public sealed class PaintManager : MonoSingleton<PaintManager>
             return;
         ColorPainter.Draw();
         _wavePainter.DrawCombine();
+    }
+
+    /// <summary>Draws the stamps and waves that the steps since the last picture have queued.</summary>
+    public void DrawQueued()
+    {
+        ColorPainter.DrawQueued();
+        _wavePainter.DrawQueued();
     }
 
     public void EnablePainting() => _isEnable = true;

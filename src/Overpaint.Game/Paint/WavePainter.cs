@@ -31,13 +31,18 @@ public sealed class WavePainter : Component
 
     public void RemovePaintable(PaintableRenderer paintable) => _combineWaves.Remove(paintable);
 
-    public void ClearPaintables() => _combineWaves.Clear();
+    public void ClearPaintables()
+    {
+        DrawQueued();
+        _combineWaves.Clear();
+    }
 
     public void AddWawe(PaintableRenderer paintable, Vector3 pos, Vector3 previousPos, float radius) =>
         _combineWaves.GetValueOrDefault(paintable)?.AddWaveToDraw(pos, previousPos, radius);
 
     public void Draw() => DrawCombine();
 
+    /// <summary>Queues this step's waves and fading for the next picture.</summary>
     public void DrawCombine()
     {
         foreach (var (paintable, batch) in _combineWaves)
@@ -45,9 +50,19 @@ public sealed class WavePainter : Component
             if (!paintable.HasTextures)
                 continue;
             if (batch.Count > 0)
-                batch.DrawWaves(WaveMaterials);
+                batch.QueueWaves(WaveMaterials, WaveUpdaterMaterial);
             else
-                batch.UpdateWaves(WaveUpdaterMaterial);
+                batch.UpdateWaves();
+        }
+    }
+
+    /// <summary>Draws what the steps since the last picture have queued, a pass for each floor.</summary>
+    public void DrawQueued()
+    {
+        foreach (var (paintable, batch) in _combineWaves)
+        {
+            if (paintable.HasTextures)
+                batch.DrawQueue(WaveMaterials, WaveUpdaterMaterial);
         }
     }
 }

@@ -160,6 +160,20 @@ public sealed class BrushTests : PaintTest
     }
 
     [Fact]
+    public void WavesOfStepsBetweenPicturesGoDownInOnePassEachFadedForItsAge()
+    {
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.Zero, Vector3.UnitX);
+        Step(2);
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.UnitZ * 4, Vector3.UnitX);
+
+        var pass = Assert.Single(Passes("waves"));
+        Assert.Equal(
+            [2f, 3f, 2f, 0f],
+            [pass.GetFloat("_Count"), pass.GetFloat("_Fades"), pass.GetFloat("_Age1"), pass.GetFloat("_Age2")]
+        );
+    }
+
+    [Fact]
     public void AHitAllocatesNothing()
     {
         Camera.Node.Position = new Vector3(500, 30, 0);

@@ -100,11 +100,11 @@ public sealed class PaintScenario : Scenario
             floor.PlayerSwimOnPlatform(Team.Team1, swimmer, swimmer - Vector3.UnitZ * 0.3f);
             driver.Step();
         }
-        driver.Expect(Read(floor, floor.PaintableRenderer.GetWaves(2)!, swimmer).R > 0.5f, "a wave under the swimmer");
+        driver.Expect(Read(floor, paint => paint.GetWaves(2)!, swimmer).R > 0.5f, "a wave under the swimmer");
         driver.Shot($"paint-{teams}-waves");
 
         driver.Run(2);
-        driver.Expect(Read(floor, floor.PaintableRenderer.GetWaves(2)!, swimmer).R == 0, "the wave to die down");
+        driver.Expect(Read(floor, paint => paint.GetWaves(2)!, swimmer).R == 0, "the wave to die down");
     }
 
     private static void CheckDeathWave(Driver driver, PaintablePlatform floor, Vector3 painted)
@@ -166,7 +166,7 @@ public sealed class PaintScenario : Scenario
     /// <summary>The team whose stamp colour the mask holds at a point, deep inside its paint.</summary>
     private static Team? OwnerAt(PaintableObject surface, Vector3 point, int teams)
     {
-        var texel = Read(surface, surface.PaintableRenderer.GetMask(2)!, point).ToVector();
+        var texel = Read(surface, paint => paint.GetMask(2)!, point).ToVector();
         return Enumerable
             .Range(0, teams)
             .Select(team => (Team?)team)
@@ -175,8 +175,14 @@ public sealed class PaintScenario : Scenario
             );
     }
 
-    private static Color Read(PaintableObject surface, RenderTexture texture, Vector3 point)
+    /// <summary>
+    /// Reads the texture that the picture would show now. Stamps and waves wait for the picture, and drawing them
+    /// swaps a surface's textures, so the texture is chosen only once they are down.
+    /// </summary>
+    private static Color Read(PaintableObject surface, Func<PaintableRenderer, RenderTexture> shown, Vector3 point)
     {
+        World.Get<RenderSystem>().CatchUp();
+        var texture = shown(surface.PaintableRenderer);
         var mesh = surface.GetRenderer().Mesh!;
         foreach (var corners in mesh.Indices.ToArray().Chunk(3))
         {

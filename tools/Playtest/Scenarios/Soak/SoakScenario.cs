@@ -5,7 +5,6 @@ using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.Money;
 using Playtest.Scenarios.FirstHour;
-using Playtest.Scenarios.Tutorial;
 
 namespace Playtest.Scenarios.Soak;
 
@@ -47,19 +46,22 @@ public sealed class SoakScenario : Scenario
         files.Node.Destroy();
         var ledger = new Ledger(driver);
 
-        // The first match is the tutorial, which a fresh start leads into and which leads into a Team Brawl.
-        TutorialScenario.Straight(driver);
-        var played = new Dictionary<string, int> { ["tutorial"] = 1 };
+        // A player past the tutorial, whose cups have opened Royal Battle: every match is one of the two modes.
+        driver.PrepareVeteran();
+        driver.Boot();
+        driver.ReturnToMenu();
+        var played = new Dictionary<string, int>();
         Census? atWarm = null;
         var growth = 0.0;
-        for (var match = 2; match <= matches; match++)
+        for (var match = 1; match <= matches; match++)
         {
-            var kind = match == 2 ? "team brawl" : PlayOne(driver, random);
-            if (match == 2)
-                driver.PlayTeamBrawl();
+            var kind = PlayOne(driver, random);
             played[kind] = played.GetValueOrDefault(kind) + 1;
             driver.ReturnToMenu();
-            driver.TendMenu();
+
+            // The menu's lessons may leave a screen open over it, such as the hero way's, so it is left again after.
+            driver.FollowLessons();
+            driver.ReturnToMenu();
             var now = Census.Take(driver);
             driver.Figure($"after match {match}", $"{kind}, heap {now.Heap >> 10} KiB, nodes {now.Nodes}");
             if (match == warm)
@@ -81,9 +83,6 @@ public sealed class SoakScenario : Scenario
         if (!driver.IsShort)
             driver.Expect(growth <= 5, $"the heap to grow by 5 % at most from match {warm} to {matches}");
     }
-
-    /// <summary>The Team Brawl that follows the tutorial, played to its end.</summary>
-    private static void PlayFirstTeamBrawl(Driver driver) => driver.PlayTeamBrawl();
 
     /// <summary>Picks a mode and a way to play it, and plays it. Gives what was played.</summary>
     private static string PlayOne(Driver driver, Random random)

@@ -56,7 +56,7 @@ internal static class WayBack
                 if (driver.DismissAdvert())
                     continue;
                 if (driver.Find<TutorialView>().TutorialPanel.ActiveSelf || locks.IsLocked || boxes.IsOpen)
-                    driver.TendMenu();
+                    driver.FollowLessons();
                 else if (
                     driver.Find<CardPanel>() is { Node.IsActive: true } choice
                     && driver.FindButton("Accept cards") is null
