@@ -27,6 +27,13 @@ public class PropertyBlock
     public void SetTiling(string textureName, Vector2 scale, Vector2 offset) =>
         Set(textureName + "Tiling", new Vector4(scale.X, scale.Y, offset.X, offset.Y));
 
+    /// <summary>Makes room for this many values and textures, so that setting them the first time in play allocates nothing.</summary>
+    public void Reserve(int values, int textures = 0)
+    {
+        _values.EnsureCapacity(values);
+        _textures.EnsureCapacity(textures);
+    }
+
     public bool TryGet(PropertyId id, out Vector4 value) => _values.TryGetValue(id.Index, out value);
 
     public float GetFloat(PropertyId id) => GetVector(id).X;
@@ -46,6 +53,7 @@ public class PropertyBlock
     public void CopyFrom(PropertyBlock other)
     {
         Clear();
+        Reserve(other._values.Capacity, other._textures.Capacity);
         foreach (var (index, value) in other._values)
             _values[index] = value;
         foreach (var (index, texture) in other._textures)

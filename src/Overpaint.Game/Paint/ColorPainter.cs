@@ -51,9 +51,13 @@ public sealed class ColorPainter : Component
 
     public void Initialize()
     {
-        PaintMaterials = _defaultPaintMaterials = MaskPass.CreateMaterials(PaintShader, CombineDraw.MaxCircles);
+        PaintMaterials = _defaultPaintMaterials = MaskPass.CreateMaterials(
+            PaintShader,
+            CombineDraw.MaxCircles,
+            CombineDraw.ValuesPerCircle
+        );
         _rGBPaintMaterials = [.. _defaultPaintMaterials.Select(material => material.Clone().WithKeyword(RgbKeyword))];
-        PaintLineMaterials = MaskPass.CreateMaterials(PaintLineShader, CombineDraw.MaxLines);
+        PaintLineMaterials = MaskPass.CreateMaterials(PaintLineShader, CombineDraw.MaxLines, CombineDraw.ValuesPerLine);
         _camera = CamerasController.Cameras.GetLevelCamera();
         while (_drawStructs.Count < RecordCount)
             _drawStructs.Push(new DrawData());

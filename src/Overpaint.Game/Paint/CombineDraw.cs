@@ -8,6 +8,11 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
     public const int MaxCircles = 32;
     public const int MaxLines = 8;
 
+    /// <summary>The values that a pass sets for each of its stamps, below.</summary>
+    public const int ValuesPerCircle = 4;
+
+    public const int ValuesPerLine = 6;
+
     // How far a stamp's lobes, droplets and soft edge get: this many radii and this many units more.
     private const float ReachInRadii = 1.3f;
     private const float ReachMargin = 2.5f;

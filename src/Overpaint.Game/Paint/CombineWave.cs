@@ -10,6 +10,9 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
 {
     public const int MaxWaves = 40;
 
+    /// <summary>The values that a pass sets for each of its waves, below.</summary>
+    public const int ValuesPerWave = 4;
+
     /// <summary>The fades after which a wave has faded from both buffers, given the fade in <c>lib/waves.glsl</c>.</summary>
     private const int LifeInPasses = 46;
 

@@ -22,7 +22,7 @@ public sealed class WavePainter : Component
 
     public void Initialize()
     {
-        WaveMaterials = MaskPass.CreateMaterials(WaveShader, CombineWave.MaxWaves);
+        WaveMaterials = MaskPass.CreateMaterials(WaveShader, CombineWave.MaxWaves, CombineWave.ValuesPerWave);
         WaveUpdaterMaterial = MaskPass.CreateMaterial(WaveUpdaterShader);
     }
 
