@@ -139,6 +139,17 @@ public static class OpeningScreen
     )
     {
         LootBoxAnimator animator = null!;
+        // The crate squashes and swells the same way across both of its widths.
+        ClipKey[] widthwise =
+        [
+            (0.33f, 0.92f),
+            (0.37f, 1.28f),
+            (0.5f, 0.94f),
+            (0.6f, 1),
+            (1.1f, 1.06f),
+            (1.2f, 1.08f),
+            (1.28f, 1.1f),
+        ];
         var open = new Clip(LootBoxAnimator.Open)
             .MoveY("Box", (0, 9), (0.35f, 0, Pace.Linear), (0.42f, 0.25f), (0.5f, 0))
             .ScaleY(
@@ -151,26 +162,8 @@ public static class OpeningScreen
                 (1.2f, 0.9f),
                 (1.28f, 1.1f)
             )
-            .ScaleX(
-                "Box",
-                (0.33f, 0.92f),
-                (0.37f, 1.28f),
-                (0.5f, 0.94f),
-                (0.6f, 1),
-                (1.1f, 1.06f),
-                (1.2f, 1.08f),
-                (1.28f, 1.1f)
-            )
-            .ScaleZ(
-                "Box",
-                (0.33f, 0.92f),
-                (0.37f, 1.28f),
-                (0.5f, 0.94f),
-                (0.6f, 1),
-                (1.1f, 1.06f),
-                (1.2f, 1.08f),
-                (1.28f, 1.1f)
-            )
+            .ScaleX("Box", widthwise)
+            .ScaleZ("Box", widthwise)
             .TurnZ("Box", (0.62f, 0), (0.72f, -5), (0.82f, 5), (0.92f, -7), (1.02f, 7), (1.12f, -8), (1.2f, 0))
             .TurnY("Box", (0, -25), (0.35f, 0), (0.62f, 0), (0.8f, 8), (1.0f, -8), (1.2f, 0))
             .Float(value => crate.Shape.Terraform = value, (0, 0), (0.62f, 0), (1.1f, 0.55f), (1.2f, 0.35f), (1.28f, 1))
