@@ -83,7 +83,11 @@ public sealed class BalanceScenario : Scenario
         var range = (aim.MinFightDistance + aim.MaxFightDistance) / 2;
         Freeze(driver);
 
-        var enemies = Characters(driver).OfType<Bot>().Where(bot => bot.IsAlive && bot.Team != player.Team).ToList();
+        var enemies = WeaponsScenario
+            .Characters(driver)
+            .OfType<Bot>()
+            .Where(bot => bot.IsAlive && bot.Team != player.Team)
+            .ToList();
         driver.Expect(enemies.Count >= Targets, $"{Targets} enemies to stand against the {gun}");
         var (total, health, each) = (0f, 0f, new List<string>());
         var strays = 0;
@@ -133,7 +137,7 @@ public sealed class BalanceScenario : Scenario
     /// <summary>Every bot stops where it stands and fires no more, and the turrets go quiet.</summary>
     private static void Freeze(Driver driver)
     {
-        foreach (var bot in Characters(driver).OfType<Bot>())
+        foreach (var bot in WeaponsScenario.Characters(driver).OfType<Bot>())
         {
             bot.Enabled = false;
             bot.AgentController.Stop();
@@ -176,13 +180,6 @@ public sealed class BalanceScenario : Scenario
         }
         return true;
     }
-
-    private static IEnumerable<Character> Characters(Driver driver) =>
-        driver
-            .Find<CharacterContainer>()
-            .Node.Children.Select(node => node.Get<Character>())
-            .OfType<Character>()
-            .Where(character => character.Node.IsActive);
 
     /// <summary>Leaves by the settings' button, takes the next gun as the shop would, and starts a Team Brawl.</summary>
     private static void PlayAgainWith(Driver driver, WeaponType gun)

@@ -68,7 +68,8 @@ public sealed class WeaponsScenario : Scenario
         return pilot;
     }
 
-    private static IEnumerable<Character> Characters(Driver driver) =>
+    /// <summary>The characters now in the match.</summary>
+    internal static IEnumerable<Character> Characters(Driver driver) =>
         driver
             .Find<CharacterContainer>()
             .Node.Children.Select(node => node.Get<Character>())
