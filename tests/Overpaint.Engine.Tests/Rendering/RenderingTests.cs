@@ -128,6 +128,30 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void StaticShadowsAreDrawnOnceAndAgainOnlyWhenTheyMoveOrTheCameraLeavesThem()
+    {
+        _camera.ShadowDistance = 40;
+        _camera.Node.SetPose(new Vector3(30, 50, 0), Quaternion.Euler(60, -90, 0));
+        var ground = Show("ground", 0, new Material("toon"));
+        ground.IsStatic = true;
+        Show("box", 0, new Material("toon"));
+        int ShadowsOf(string name) =>
+            _device.Draws.Count(draw => draw.Call.Pass == ShaderPass.Shadow && draw.Call.Mesh.Name == name);
+        (int, int) DrawAfter(Action change)
+        {
+            change();
+            World.Step(_system.DrawFrame);
+            return (ShadowsOf("ground"), ShadowsOf("box"));
+        }
+
+        Assert.Equal((1, 1), DrawAfter(() => { }));
+        Assert.Equal((1, 2), DrawAfter(() => _camera.Node.Position += new Vector3(0, 0, 3)));
+        Assert.Equal((2, 3), DrawAfter(() => ground.Node.Position += Vector3.UnitX));
+        Assert.Equal((2, 3), DrawAfter(() => _camera.Node.Position += new Vector3(0, 0, 400)));
+        Assert.Equal((3, 4), DrawAfter(() => _camera.Node.Position -= new Vector3(0, 0, 400)));
+    }
+
+    [Fact]
     public void AFrameAllocatesNothing()
     {
         Restart();
