@@ -5,6 +5,12 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
 {
     private const float FullBlendShapeWeight = 100;
 
+    // A static mesh of more blocks of triangles than this is cut down to the runs that the view may see.
+    private const int BlocksWorthCulling = 8;
+
+    // Room for an outline, the widest thing that a vertex stage adds to a static mesh.
+    private const float OutlineMargin = 1;
+
     private Material[] _materials = [.. materials];
     private bool _ownsMaterials;
     private PropertyBlock? _block;
@@ -61,7 +67,10 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
                 Bones = bones,
                 MorphWeight = BlendShapeWeight / FullBlendShapeWeight,
             };
-            list.Add(call, centre, SortOrder);
+            if (IsStatic && bones is null && Mesh.GetTriangleBlocks(i).Length > BlocksWorthCulling)
+                list.AddSeenRuns(call, i, centre, SortOrder, CullMargin + OutlineMargin);
+            else
+                list.Add(call, centre, SortOrder);
         }
     }
 }
