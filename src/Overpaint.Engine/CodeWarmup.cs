@@ -13,6 +13,10 @@ public static class CodeWarmup
     private static readonly string[] Precompiled = ["System", "Microsoft", "netstandard", "mscorlib"];
 
     private static int _started;
+    private static volatile bool _isDone;
+
+    /// <summary>Whether the warm-up has compiled all it could, or was never started.</summary>
+    public static bool IsDone => _isDone || Volatile.Read(ref _started) == 0;
 
     /// <summary>Starts once per process, from the assembly that holds the game and everything it refers to.</summary>
     public static void Begin(Assembly game)
@@ -43,6 +47,10 @@ public static class CodeWarmup
         catch (Exception error)
         {
             Log.Warning($"Code warm-up stopped: {error.Message}");
+        }
+        finally
+        {
+            _isDone = true;
         }
     }
 
