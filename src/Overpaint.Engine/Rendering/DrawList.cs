@@ -28,6 +28,9 @@ public sealed class DrawList
 
     public Camera Camera { get; private set; } = null!;
 
+    /// <summary>Whether this pass draws a shadow map, where only depth counts.</summary>
+    public bool IsShadowPass => _isShadowPass;
+
     public bool Sees(int layer) => Camera.CullingMask.Contains(layer);
 
     public bool Sees(Bounds bounds) => _frustum.Touches(bounds);

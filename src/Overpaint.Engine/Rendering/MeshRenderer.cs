@@ -17,6 +17,12 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
 
     public Mesh? Mesh { get; set; } = mesh;
 
+    /// <summary>
+    /// A plainer mesh of the same outline, drawn with the first material into shadow maps in place of
+    /// <see cref="Mesh"/>, where its detail would never show.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
+
     /// <summary>How far the mesh has moved toward its blend shape, from 0 to 100.</summary>
     public float BlendShapeWeight { get; set; }
 
@@ -59,6 +65,11 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
             return;
 
         var centre = Bounds.Center;
+        if (list.IsShadowPass && ShadowMesh is { } standIn && bones is null)
+        {
+            list.Add(new DrawCall(standIn, standIn.GetSubMesh(0), _materials[0], Node.LocalToWorld), centre);
+            return;
+        }
         for (var i = 0; i < Math.Min(Mesh.SubMeshCount, _materials.Length); i++)
         {
             var call = new DrawCall(Mesh, Mesh.GetSubMesh(i), _materials[i], Node.LocalToWorld)

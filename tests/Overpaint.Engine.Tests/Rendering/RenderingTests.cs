@@ -151,6 +151,21 @@ public sealed class RenderingTests : WorldTest
         Assert.Equal((3, 4), DrawAfter(() => _camera.Node.Position -= new Vector3(0, 0, 400)));
     }
 
+    [Fact]
+    public void A_shadow_stand_in_takes_the_meshs_place_in_the_shadow_map_alone()
+    {
+        _camera.ShadowDistance = 40;
+        var box = Show("box", 10, new Material("toon"));
+        box.ShadowMesh = Shapes.Box(1, 1, 1).ToMesh("stand-in");
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["stand-in Shadow", "box Main"],
+            _device.Draws.Select(draw => $"{draw.Call.Mesh.Name} {draw.Call.Pass}")
+        );
+    }
+
     [Theory]
     [InlineData(true, new[] { 8, 5 })]
     [InlineData(false, new[] { 0, 20 })]
