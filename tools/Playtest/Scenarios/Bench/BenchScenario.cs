@@ -205,6 +205,13 @@ public sealed class BenchScenario : Scenario
         while (!CodeWarmup.IsDone && waited.Elapsed.TotalSeconds < WarmupPatience)
             Thread.Sleep(10);
         driver.Figure("warm_up_wait_seconds", waited.Elapsed.TotalSeconds);
+
+        // The profile's own first use compiles its code, which is the bench's cost and not the game's.
+        var throwaway = new StepProfile();
+        StepProfile.Active = throwaway;
+        driver.Step();
+        StepProfile.Active = null;
+        _ = (throwaway.Dearest(1), throwaway.MostAllocated(1).ToList());
     }
 
     /// <summary>
