@@ -35,14 +35,19 @@ public static class CodeWarmup
     {
         try
         {
+            var instantiations = new HashSet<Type>();
             foreach (var assembly in InPlayOrder(Gather(game)))
             {
                 foreach (var type in TypesOf(assembly))
                 {
                     if (!type.ContainsGenericParameters)
-                        Compile(type);
+                        Compile(type, instantiations);
                 }
             }
+
+            // Then the lists, dictionaries and spans of the game's own values, whose code nothing has compiled ahead.
+            foreach (var type in instantiations)
+                Compile(type, found: null);
         }
         catch (Exception error)
         {
@@ -120,7 +125,7 @@ public static class CodeWarmup
 
     // Preparing a constructor or a static method of a type with a static constructor of its own may run that, which
     // must happen on the game's thread and at the game's time; such a type keeps only its instance methods here.
-    private static void Compile(Type type)
+    private static void Compile(Type type, HashSet<Type>? found)
     {
         const BindingFlags Declared = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
         var isInitialisedEarly =
@@ -128,22 +133,30 @@ public static class CodeWarmup
         var flags = isInitialisedEarly
             ? Declared | BindingFlags.Instance
             : Declared | BindingFlags.Instance | BindingFlags.Static;
+        var instantiation = type.IsConstructedGenericType
+            ? type.GetGenericArguments().Select(argument => argument.TypeHandle).ToArray()
+            : null;
         foreach (var method in type.GetMethods(flags))
-            Prepare(method);
+            Prepare(method, instantiation, found);
         if (!isInitialisedEarly)
         {
             foreach (var constructor in type.GetConstructors(Declared | BindingFlags.Instance))
-                Prepare(constructor);
+                Prepare(constructor, instantiation, found);
+        }
+        if (found is not null)
+        {
+            foreach (var field in type.GetFields(Declared | BindingFlags.Instance | BindingFlags.Static))
+                Note(field.FieldType, found);
         }
     }
 
-    private static void Prepare(MethodBase method)
+    private static void Prepare(MethodBase method, RuntimeTypeHandle[]? instantiation, HashSet<Type>? found)
     {
         if (
             method.IsAbstract
             || method.ContainsGenericParameters
             || method.CallingConvention.HasFlag(CallingConventions.VarArgs)
-            || method.GetMethodBody() is null
+            || method.GetMethodBody() is not { } body
         )
             return;
         try
@@ -152,11 +165,32 @@ public static class CodeWarmup
             // preparation and compiled at its first call after all; asking for the pointer gives it one.
             var handle = method.MethodHandle;
             handle.GetFunctionPointer();
-            RuntimeHelpers.PrepareMethod(handle);
+            RuntimeHelpers.PrepareMethod(handle, instantiation);
+            if (found is not null)
+            {
+                foreach (var local in body.LocalVariables)
+                    Note(local.LocalType, found);
+            }
         }
         catch (Exception)
         {
             // Whatever cannot be compiled alone is compiled when first called, as it would be without warming.
         }
+    }
+
+    /// <summary>
+    /// Keeps a generic type made over a value, such as a list of the game's own structs: the runtime comes with the
+    /// shared code for references compiled, but each value type gets code of its own.
+    /// </summary>
+    private static void Note(Type type, HashSet<Type> found)
+    {
+        while (type.HasElementType)
+            type = type.GetElementType()!;
+        if (
+            type.IsConstructedGenericType
+            && !type.ContainsGenericParameters
+            && type.GetGenericArguments().Any(argument => argument.IsValueType)
+        )
+            found.Add(type);
     }
 }
