@@ -13,6 +13,10 @@ public static class CodeWarmup
     private static readonly string[] Precompiled = ["System", "Microsoft", "netstandard", "mscorlib"];
 
     private static int _started;
+    private static volatile bool _isDone;
+
+    /// <summary>Whether the warm-up has compiled all it could, or was never started.</summary>
+    public static bool IsDone => _isDone || Volatile.Read(ref _started) == 0;
 
     /// <summary>Starts once per process, from the assembly that holds the game and everything it refers to.</summary>
     public static void Begin(Assembly game)
@@ -31,7 +35,7 @@ public static class CodeWarmup
     {
         try
         {
-            foreach (var assembly in Gather(game))
+            foreach (var assembly in InPlayOrder(Gather(game)))
             {
                 foreach (var type in TypesOf(assembly))
                 {
@@ -43,6 +47,10 @@ public static class CodeWarmup
         catch (Exception error)
         {
             Log.Warning($"Code warm-up stopped: {error.Message}");
+        }
+        finally
+        {
+            _isDone = true;
         }
     }
 
@@ -67,6 +75,25 @@ public static class CodeWarmup
             }
         }
         return found;
+    }
+
+    /// <summary>
+    /// The game's own code first, then the libraries that the engine calls in every step, then the rest, which the
+    /// game mostly uses while it boots or draws, and which hold far more than the game ever calls.
+    /// </summary>
+    private static List<Assembly> InPlayOrder(List<Assembly> found)
+    {
+        var engine = typeof(CodeWarmup).Assembly;
+        var engineName = engine.GetName().Name;
+        var usedByEngine = engine.GetReferencedAssemblies().Select(name => name.Name).ToHashSet();
+        return
+        [
+            .. found.OrderBy(assembly =>
+                assembly == engine || assembly.GetReferencedAssemblies().Any(name => name.Name == engineName) ? 0
+                : usedByEngine.Contains(assembly.GetName().Name) ? 1
+                : 2
+            ),
+        ];
     }
 
     private static bool IsPrecompiled(string name)
@@ -121,7 +148,11 @@ public static class CodeWarmup
             return;
         try
         {
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            // Without an entry point of its own, a method that implements an interface is passed over by the
+            // preparation and compiled at its first call after all; asking for the pointer gives it one.
+            var handle = method.MethodHandle;
+            handle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(handle);
         }
         catch (Exception)
         {

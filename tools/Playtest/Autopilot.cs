@@ -4,6 +4,7 @@ using Overpaint.Engine.UI;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Controls;
 using Overpaint.Game.Characters.Players;
+using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Characters.Targeting;
 using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Weapons;
@@ -30,6 +31,7 @@ public sealed class Autopilot(Driver driver)
     private readonly HashSet<Key> _heldKeys = [];
     private readonly NavigationPath _path = new();
     private (NavigationMesh Mesh, PathFinder Finder)? _map;
+    private CharacterContainer? _characters;
     private Vector2 _pointer;
     private float? _pressedAt;
 
@@ -179,8 +181,7 @@ public sealed class Autopilot(Driver driver)
     }
 
     public Character? NearestEnemy(Team? team = null) =>
-        driver
-            .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
+        Characters()
             .Node.Children.Select(node => node.Get<Character>())
             .Where(character =>
                 character is { IsAlive: true }
@@ -193,8 +194,7 @@ public sealed class Autopilot(Driver driver)
         NearestEnemy() is { } enemy && DistanceTo(enemy.GetTargetPosition()) < distance;
 
     public float NearestTeammateDistance() =>
-        driver
-            .Find<Overpaint.Game.Characters.Rosters.CharacterContainer>()
+        Characters()
             .Node.Children.Select(node => node.Get<Character>())
             .Where(character => character is { IsAlive: true } && character != Player && character.Team == Player.Team)
             .Select(character => DistanceTo(character!.Node.Position))
@@ -202,6 +202,14 @@ public sealed class Autopilot(Driver driver)
             .Min();
 
     public float DistanceTo(Vector3 point) => (point - Position).IgnoreY().Length();
+
+    // Looking through the whole scene costs more than a step of the game, so the roster's container is kept.
+    private CharacterContainer Characters()
+    {
+        if (_characters is not { Node.IsActive: true } characters || !characters.Node.Scene.IsLoaded)
+            _characters = characters = driver.Find<CharacterContainer>();
+        return characters;
+    }
 
     private void Engage(ITargetable target, float range)
     {

@@ -9,6 +9,7 @@ public static class PaintBuilder
 {
     private static Shader Circles => Shader.Find("paint/circles");
     private static Shader Lines => Shader.Find("paint/lines");
+    private static Shader Copy => Shader.Find("paint/copy");
     private static Shader Waves => Shader.Find("paint/waves");
     private static Shader WaveUpdate => Shader.Find("paint/wave-update");
 
@@ -27,7 +28,7 @@ public static class PaintBuilder
         var collection = new ShaderCollection("Paint")
             .AddOffscreen(MaskPass.CreateMaterial(Waves))
             .AddOffscreen(MaskPass.CreateMaterial(WaveUpdate));
-        foreach (var stamp in new[] { Circles, Lines }.Select(shader => MaskPass.CreateMaterial(shader)))
+        foreach (var stamp in new[] { Circles, Lines, Copy }.Select(shader => MaskPass.CreateMaterial(shader)))
             collection.AddOffscreen(stamp).AddOffscreen(stamp.Clone().WithKeyword(ColorPainter.RgbKeyword));
 
         var floor = Paintable

@@ -97,6 +97,30 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _isTargetBound = false;
     }
 
+    public void CopyDepth(RenderTexture source, int x, int y, RenderTexture destination)
+    {
+        var (from, to) = (TargetOf(source), TargetOf(destination));
+        to.MarkDrawn();
+        _gl.Disable(EnableCap.ScissorTest);
+        _gl.DepthMask(true);
+        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from.ReadBuffer);
+        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to.DrawBuffer);
+        var (width, height) = (destination.Width, destination.Height);
+        _gl.BlitFramebuffer(
+            x,
+            y,
+            x + width,
+            y + height,
+            0,
+            0,
+            width,
+            height,
+            ClearBufferMask.DepthBufferBit,
+            BlitFramebufferFilter.Nearest
+        );
+        _isTargetBound = false;
+    }
+
     public void ReadPixels(RenderTexture? target, Texture into)
     {
         var buffers = (target ?? Window()) is { } texture ? TargetOf(texture) : null;

@@ -34,21 +34,32 @@ public sealed class JobScheduler : WorldSystem
         if (count <= 0)
             return after;
 
+        // A job that would run as one batch with nothing left to wait for is quicker done here than handed over: a
+        // worker has to wake for it, and on a busy machine the thread that then waits for it may wait far longer.
+        var isDueAtOnce = batchSize >= count && after.IsCompleted;
+        JobSlot<T> slot;
         lock (_gate)
         {
             if (!_pools.TryGetValue(typeof(T), out var pool))
                 _pools.Add(typeof(T), pool = new Stack<JobSlot>(16));
-            var slot = pool.TryPop(out var idle) ? (JobSlot<T>)idle : new JobSlot<T>(this, pool);
+            slot = pool.TryPop(out var idle) ? (JobSlot<T>)idle : new JobSlot<T>(this, pool);
             slot.Job = job;
             (slot.Count, slot.BatchSize, slot.After) = (count, batchSize, after);
-            (slot.Claimed, slot.Finished) = (0, 0);
-            _queue.Add(slot);
+            (slot.Claimed, slot.Finished) = (isDueAtOnce ? count : 0, 0);
+            if (!isDueAtOnce)
+            {
+                _queue.Add(slot);
 
-            // The rest of a chain wakes nobody: whoever ends one link goes on to the next.
-            if (slot.HasWork)
-                Monitor.Pulse(_gate);
-            return new JobHandle(slot);
+                // The rest of a chain wakes nobody: whoever ends one link goes on to the next.
+                if (slot.HasWork)
+                    Monitor.Pulse(_gate);
+                return new JobHandle(slot);
+            }
         }
+
+        var handle = new JobHandle(slot);
+        Run(new Batch(slot, 0, count));
+        return handle;
     }
 
     internal void Complete(JobHandle handle)

@@ -1,6 +1,8 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JitterBody = Jitter2.Dynamics.RigidBody;
 
 namespace Overpaint.Engine.Physics;
 
@@ -10,13 +12,17 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
     // A contact within 45 degrees of a triangle's face is taken to be on the face.
     private const float FaceContactCosine = 0.7f;
     private const int MaxPartSteps = 4;
+    private const int RehearsalSteps = 3;
 
     private readonly PhysicsWorld _physics;
     private readonly List<RigidBody> _bodies = new(128);
     private readonly List<(RigidBody Body, int Life, Contact Contact)> _newContacts = new(64);
 
+    private static bool _isRehearsed;
+
     public BodySimulation(PhysicsWorld physics)
     {
+        RehearseFirstContact();
         _physics = physics;
         Solver = new Jitter2.World
         {
@@ -25,6 +31,11 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
         };
+
+        // Scenery never strikes scenery, so the tree never pairs two pieces of it: a level starts with thousands of
+        // such pairs otherwise, which every step passes over until the tree has pruned them.
+        Solver.DynamicTree.Filter = static (a, b) =>
+            Jitter2.World.DefaultDynamicTreeFilter(a, b) && !(IsScenery(a) && IsScenery(b));
     }
 
     public Jitter2.World Solver { get; }
@@ -67,6 +78,57 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
         }
     }
 
+    /// <summary>
+    /// The solver's code for a first contact compiles for longer than a whole step may last, so once in each process,
+    /// before the first match, a throwaway world drops a box onto a triangle and a sphere onto both, and takes them
+    /// through what a match does to its bodies. It runs on the game's thread at the same moment in every run, so that
+    /// it changes nothing that a seed decides.
+    /// </summary>
+    private static void RehearseFirstContact()
+    {
+        if (_isRehearsed)
+            return;
+        _isRehearsed = true;
+
+        using var world = new Jitter2.World
+        {
+            Gravity = new JVector(0, -RigidBody.Gravity, 0),
+            AllowDeactivation = false,
+        };
+        var owner = new SphereCollider();
+        var floor = world.CreateRigidBody();
+        floor.MotionType = MotionType.Static;
+        var ground = new PieceShape(owner, Convex.Triangle(new(-4, 0, -4), new(4, 0, -4), new(0, 0, 4)));
+        floor.AddShape(ground, MassInertiaUpdateMode.Preserve);
+        world.DynamicTree.DeactivateProxy(ground);
+        world.ForceSleepIsland(floor.Island);
+
+        JitterBody[] falling =
+        [
+            Drop(world, new PieceShape(owner, Convex.Box(Vector3.Zero, new(0.5f), Quaternion.Identity)), 0.45f),
+            Drop(world, new PieceShape(owner, Convex.Sphere(Vector3.Zero, 0.5f)), 1.3f),
+        ];
+        for (var i = 0; i < RehearsalSteps; i++)
+            world.Step(1f / Time.StepsPerSecond, multiThread: false);
+        foreach (var body in falling)
+        {
+            body.ClearContactCache();
+            world.ForceSleepIsland(body.Island);
+            body.SetActivationState(true);
+            world.Remove(body);
+        }
+    }
+
+    private static JitterBody Drop(Jitter2.World world, PieceShape shape, float height)
+    {
+        var body = world.CreateRigidBody();
+        body.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        body.SetMassInertia(JSymmetricMatrix.Identity, 1, setAsInverse: true);
+        body.Position = new JVector(0, height, 0);
+        body.Velocity = new JVector(0, -1, 0);
+        return body;
+    }
+
     bool IBroadPhaseFilter.Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         var (a, b) = ((PieceShape)proxyA, (PieceShape)proxyB);
@@ -88,6 +150,8 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
         Note(b.Body, new Contact(a.Collider, pointA, normal));
         return true;
     }
+
+    private static bool IsScenery(IDynamicTreeProxy proxy) => proxy is PieceShape { Body: null };
 
     private static bool IsInPlay(PieceShape shape) => shape.Collider.IsLive && shape.Body?.IsSimulated != false;
 

@@ -28,8 +28,14 @@ internal sealed class CameraPass(RenderSystem system)
     private static readonly PropertyId ShadowMap = "_ShadowMap";
     private static readonly PropertyId ShadowTexel = "_ShadowTexel";
 
+    /// <summary>How many times as wide as a frame's shadow map the map of static casters is: room to walk about in.</summary>
+    private const int StaticMapScale = 2;
+
     private readonly DrawList _list = new();
+    private readonly List<(Renderer Renderer, Matrix4x4 Placed)> _keptCasters = [];
     private RenderTexture? _shadowMap;
+    private RenderTexture? _staticMap;
+    private (Camera? Camera, Vector3 Light, int Version, KeptSquare Square) _kept;
 
     private ShaderGlobals Globals => system.Globals;
 
@@ -85,6 +91,8 @@ internal sealed class CameraPass(RenderSystem system)
         {
             _shadowMap?.Release();
             _shadowMap = size > 0 ? new RenderTexture(size, size, TargetFormat.ShadowMap) : null;
+            _staticMap?.Release();
+            _staticMap = null;
             Globals.Set(ShadowMap, _shadowMap);
         }
         return _shadowMap;
@@ -121,19 +129,28 @@ internal sealed class CameraPass(RenderSystem system)
         // A square around what the camera sees at the shadow distance. It moves in whole texels, or edges would crawl.
         var radius = MathF.Ceiling(Math.Max(camera.HalfExtentAt(distance).Length() * 1.4f, distance * 0.6f));
         var texel = radius * 2 / map.Width;
-        var view = Matrix4x4.CreateLookToLeftHanded(
+        var turn = Matrix4x4.CreateLookToLeftHanded(
             Vector3.Zero,
             light,
             Math.Abs(light.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY
         );
-        var centre = Vector3.Transform(camera.Node.Position + camera.Node.Forward * (distance * 1.15f), view);
-        view *= Matrix4x4.CreateTranslation(-Vector3.Round(centre / texel) * texel);
-        var worldToClip =
-            view
-            * Camera.WithSignedDepth(
-                Matrix4x4.CreateOrthographicLeftHanded(radius * 2, radius * 2, radius * -2, radius * 2)
-            );
+        var centre = Vector3.Transform(camera.Node.Position + camera.Node.Forward * (distance * 1.15f), turn);
+        var square = new ShadowSquare(
+            turn,
+            texel,
+            Scalar.RoundToInt(centre.X / texel),
+            Scalar.RoundToInt(centre.Y / texel)
+        );
 
+        // What stands still is drawn into a larger map now and then, and each frame starts from a copy of its part.
+        if (!KeepsStaticShadows(camera, light, square, map.Width))
+        {
+            var startedAt = StepProfile.Now();
+            DrawStaticShadows(camera, light, square, centre.Z, map.Width * StaticMapScale, renderers);
+            system.ChargePass(typeof(Sun), "Static shadows", startedAt);
+        }
+        var kept = _kept.Square;
+        var worldToClip = square.WorldToClip(map.Width, kept.Depth, kept.Reach);
         Globals.WorldToShadow =
             worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
         Globals.Set(ShadowTexel, texel);
@@ -146,13 +163,80 @@ internal sealed class CameraPass(RenderSystem system)
         var cast = light.Normalized * ShadowReach;
         foreach (var renderer in renderers)
         {
-            if (!renderer.CastsShadows || !_list.Sees(renderer.Node.Layer))
+            if (renderer.IsStatic || !renderer.CastsShadows || !_list.Sees(renderer.Node.Layer))
                 continue;
             var bounds = renderer.Bounds;
             if (_list.Sees(bounds) && seen.Touches(bounds.Include(new Bounds(bounds.Min + cast, bounds.Max + cast))))
                 renderer.Submit(_list);
         }
+        var (x, y) = kept.Corner(square, map.Width);
+        system.Device.CopyDepth(_staticMap!, x, y, map);
         system.Device.SetTarget(map);
+        _list.Flush(system, null);
+    }
+
+    /// <summary>Whether the static map drawn last still holds this frame's square, as it would be drawn now.</summary>
+    private bool KeepsStaticShadows(Camera camera, Vector3 light, ShadowSquare square, int frameSize)
+    {
+        if (
+            _staticMap?.Width != frameSize * StaticMapScale
+            || _kept.Camera != camera
+            || _kept.Light != light
+            || _kept.Version != system.StaticVersion
+            || _kept.Square.Square.Texel != square.Texel
+        )
+            return false;
+
+        var (x, y) = _kept.Square.Corner(square, frameSize);
+        var room = _kept.Square.Size - frameSize;
+        if (x < 0 || y < 0 || x > room || y > room)
+            return false;
+
+        foreach (var (renderer, placed) in _keptCasters)
+        {
+            if (renderer.Node.LocalToWorld != placed)
+                return false;
+        }
+        return true;
+    }
+
+    private void DrawStaticShadows(
+        Camera camera,
+        Vector3 light,
+        ShadowSquare square,
+        float depth,
+        int size,
+        ReadOnlySpan<Renderer> renderers
+    )
+    {
+        if (_staticMap?.Width != size)
+        {
+            _staticMap?.Release();
+            _staticMap = new RenderTexture(size, size, TargetFormat.ShadowMap);
+        }
+
+        // Deep enough for every caster that the whole map holds, from a tower's top to the lagoon's floor.
+        var kept = new KeptSquare(square, size, depth, square.Texel * size * 2);
+        _kept = (camera, light, system.StaticVersion, kept);
+        _keptCasters.Clear();
+
+        var worldToClip = square.WorldToClip(size, kept.Depth, kept.Reach);
+        Globals.WorldToClip = worldToClip;
+        _list.Begin(camera, worldToClip, isShadowPass: true);
+        foreach (var renderer in renderers)
+        {
+            if (
+                renderer.IsStatic
+                && renderer.CastsShadows
+                && _list.Sees(renderer.Node.Layer)
+                && _list.Sees(renderer.Bounds)
+            )
+            {
+                renderer.Submit(_list);
+                _keptCasters.Add((renderer, renderer.Node.LocalToWorld));
+            }
+        }
+        system.Device.SetTarget(_staticMap);
         system.Device.Clear(null);
         _list.Flush(system, null);
     }
@@ -166,5 +250,23 @@ internal sealed class CameraPass(RenderSystem system)
             if (_list.Sees(renderer.Node.Layer) && _list.Sees(renderer.Bounds))
                 renderer.Submit(_list);
         }
+    }
+
+    /// <summary>A square of the sun's view, on a grid of texels that stays put, centred on a texel of that grid.</summary>
+    private readonly record struct ShadowSquare(Matrix4x4 Turn, float Texel, int Column, int Row)
+    {
+        /// <summary>From the world to a map this many texels wide, whose depths run to either side of one depth.</summary>
+        public Matrix4x4 WorldToClip(int size, float depth, float reach) =>
+            Turn
+            * Matrix4x4.CreateTranslation(-Column * Texel, -Row * Texel, -depth)
+            * Camera.WithSignedDepth(Matrix4x4.CreateOrthographicLeftHanded(size * Texel, size * Texel, -reach, reach));
+    }
+
+    /// <summary>The square of the static map, and the depths that it and every frame's map share.</summary>
+    private readonly record struct KeptSquare(ShadowSquare Square, int Size, float Depth, float Reach)
+    {
+        /// <summary>Where a frame's square starts in the static map, in texels.</summary>
+        public (int X, int Y) Corner(ShadowSquare frame, int frameSize) =>
+            (frame.Column - Square.Column + (Size - frameSize) / 2, frame.Row - Square.Row + (Size - frameSize) / 2);
     }
 }

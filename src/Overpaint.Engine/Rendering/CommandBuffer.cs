@@ -3,9 +3,8 @@ namespace Overpaint.Engine.Rendering;
 /// <summary>Draws into render textures, recorded now and run on demand, outside any camera.</summary>
 public sealed class CommandBuffer(string name)
 {
-    private const int MergedGap = 2;
-
     private readonly List<Command> _commands = [];
+    private readonly List<(int Start, int Count)> _runs = [];
     private RenderTexture? _target;
 
     public string Name { get; } = name;
@@ -29,27 +28,9 @@ public sealed class CommandBuffer(string name)
             return;
         }
 
-        // Runs a block or two apart are drawn as one, since every draw has a cost of its own.
-        const int BlockIndices = Mesh.TrianglesPerBlock * 3;
-        var near = region.Transform(toMesh);
-        var blocks = mesh.GetTriangleBlocks(subMesh);
-        var (first, last) = (-1, -1);
-        for (var i = 0; i <= blocks.Length; i++)
-        {
-            var touches = i < blocks.Length && blocks[i].Overlaps(near);
-            if (touches && first >= 0 && i - last <= MergedGap + 1)
-                last = i;
-            else if (touches || i == blocks.Length)
-            {
-                if (first >= 0)
-                {
-                    var start = range.Start + first * BlockIndices;
-                    var end = Math.Min(range.Start + (last + 1) * BlockIndices, range.Start + range.Count);
-                    _commands.Add(new Command(_target, new DrawCall(mesh, (start, end - start), material, transform)));
-                }
-                (first, last) = (i, i);
-            }
-        }
+        TriangleRuns.Find(mesh, subMesh, new OverlapTest(region.Transform(toMesh)), _runs);
+        foreach (var run in _runs)
+            _commands.Add(new Command(_target, new DrawCall(mesh, run, material, transform)));
     }
 
     /// <summary>Runs the commands at once, with the values that their materials hold now.</summary>

@@ -19,12 +19,17 @@ public sealed class DrawList
     private readonly List<DrawCall> _calls = [];
     private readonly List<SortKey> _keys = [];
     private readonly List<InstanceGroup> _groups = [];
+    private readonly List<(int Start, int Count)> _runs = [];
     private int _groupCount;
+    private Matrix4x4 _worldToClip;
     private Frustum _frustum;
     private Vector3 _eye;
     private bool _isShadowPass;
 
     public Camera Camera { get; private set; } = null!;
+
+    /// <summary>Whether this pass draws a shadow map, where only depth counts.</summary>
+    public bool IsShadowPass => _isShadowPass;
 
     public bool Sees(int layer) => Camera.CullingMask.Contains(layer);
 
@@ -54,6 +59,18 @@ public sealed class DrawList
             Append(call, ShaderPass.SecondOutline, key);
     }
 
+    /// <summary>
+    /// Adds only the runs of a large mesh's triangles that the view may see, each as a call of its own. The vertex
+    /// stage may push a vertex out by up to <paramref name="margin"/>, in the mesh's units.
+    /// </summary>
+    public void AddSeenRuns(DrawCall call, int subMesh, Vector3 centre, int sortOrder, float margin)
+    {
+        var test = new ViewTest(new Frustum(call.Transform * _worldToClip), margin);
+        TriangleRuns.Find(call.Mesh, subMesh, test, _runs);
+        foreach (var run in _runs)
+            Add(call with { Indices = run }, centre, sortOrder);
+    }
+
     /// <summary>Places a flat batch in the world, in the xy plane of a transform.</summary>
     public void Add(Batch2D batch, in Matrix4x4 transform, int sortOrder = 0, bool onTop = false)
     {
@@ -77,6 +94,7 @@ public sealed class DrawList
     {
         Camera = camera;
         _eye = camera.Node.Position;
+        _worldToClip = worldToClip;
         _frustum = new Frustum(worldToClip);
         _isShadowPass = isShadowPass;
     }

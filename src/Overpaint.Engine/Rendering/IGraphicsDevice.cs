@@ -16,6 +16,12 @@ public interface IGraphicsDevice
     /// <summary>Copies a picture of the window's size into the window.</summary>
     void CopyToWindow(RenderTexture source);
 
+    /// <summary>
+    /// Fills a shadow map with the depth of the same-sized square of a larger one whose bottom left corner is at
+    /// (<paramref name="x"/>, <paramref name="y"/>).
+    /// </summary>
+    void CopyDepth(RenderTexture source, int x, int y, RenderTexture destination);
+
     /// <summary>Fills a texture of the target's size with the target's pixels.</summary>
     void ReadPixels(RenderTexture? target, Texture into);
 
@@ -40,6 +46,8 @@ public class HeadlessGraphics : IGraphicsDevice
     public virtual void Draw(in DrawCall call, ShaderGlobals globals) { }
 
     public void CopyToWindow(RenderTexture source) { }
+
+    public void CopyDepth(RenderTexture source, int x, int y, RenderTexture destination) { }
 
     public void ReadPixels(RenderTexture? target, Texture into) { }
 

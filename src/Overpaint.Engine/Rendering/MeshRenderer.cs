@@ -5,11 +5,23 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
 {
     private const float FullBlendShapeWeight = 100;
 
+    // A static mesh of more blocks of triangles than this is cut down to the runs that the view may see.
+    private const int BlocksWorthCulling = 8;
+
+    // Room for an outline, the widest thing that a vertex stage adds to a static mesh.
+    private const float OutlineMargin = 1;
+
     private Material[] _materials = [.. materials];
     private bool _ownsMaterials;
     private PropertyBlock? _block;
 
     public Mesh? Mesh { get; set; } = mesh;
+
+    /// <summary>
+    /// A plainer mesh of the same outline, drawn with the first material into shadow maps in place of
+    /// <see cref="Mesh"/>, where its detail would never show.
+    /// </summary>
+    public Mesh? ShadowMesh { get; set; }
 
     /// <summary>How far the mesh has moved toward its blend shape, from 0 to 100.</summary>
     public float BlendShapeWeight { get; set; }
@@ -53,6 +65,11 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
             return;
 
         var centre = Bounds.Center;
+        if (list.IsShadowPass && ShadowMesh is { } standIn && bones is null)
+        {
+            list.Add(new DrawCall(standIn, standIn.GetSubMesh(0), _materials[0], Node.LocalToWorld), centre);
+            return;
+        }
         for (var i = 0; i < Math.Min(Mesh.SubMeshCount, _materials.Length); i++)
         {
             var call = new DrawCall(Mesh, Mesh.GetSubMesh(i), _materials[i], Node.LocalToWorld)
@@ -61,7 +78,10 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
                 Bones = bones,
                 MorphWeight = BlendShapeWeight / FullBlendShapeWeight,
             };
-            list.Add(call, centre, SortOrder);
+            if (IsStatic && bones is null && Mesh.GetTriangleBlocks(i).Length > BlocksWorthCulling)
+                list.AddSeenRuns(call, i, centre, SortOrder, CullMargin + OutlineMargin);
+            else
+                list.Add(call, centre, SortOrder);
         }
     }
 }

@@ -46,6 +46,9 @@ public sealed class RenderSystem : WorldSystem
     internal List<Sun> Suns { get; } = [];
     internal List<IScreenLayer> Layers { get; } = [];
 
+    /// <summary>Goes up whenever a static renderer comes or goes, so that kept shadows are drawn again.</summary>
+    internal int StaticVersion { get; set; }
+
     /// <summary>Draws every enabled camera and screen layer into the window.</summary>
     public void DrawFrame()
     {
@@ -161,6 +164,8 @@ public sealed class RenderSystem : WorldSystem
     {
         renderer.Slot = _renderers.Count;
         _renderers.Add(renderer);
+        if (renderer.IsStatic)
+            StaticVersion++;
     }
 
     internal void Remove(Renderer renderer)
@@ -173,6 +178,8 @@ public sealed class RenderSystem : WorldSystem
         last.Slot = renderer.Slot;
         _renderers.RemoveAt(_renderers.Count - 1);
         renderer.Slot = -1;
+        if (renderer.IsStatic)
+            StaticVersion++;
     }
 
     internal Camera? FindMainCamera() =>

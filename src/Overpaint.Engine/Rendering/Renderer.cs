@@ -8,6 +8,23 @@ public abstract class Renderer(bool castsShadows = false) : Component
 
     public bool CastsShadows { get; set; } = castsShadows;
 
+    /// <summary>
+    /// Stands where it is for as long as it is enabled, like the ground and walls of a level, so that its shadow is
+    /// drawn once and kept. One that moves all the same has its shadow drawn again.
+    /// </summary>
+    public bool IsStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic != value && Slot >= 0)
+                Node.World.Own<RenderSystem>().StaticVersion++;
+            _isStatic = value;
+        }
+    }
+
+    private bool _isStatic;
+
     /// <summary>Among blended things of one queue, a higher order is drawn later whatever its distance.</summary>
     public int SortOrder { get; set; }
 

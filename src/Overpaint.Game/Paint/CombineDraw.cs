@@ -43,7 +43,15 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
     private RenderTexture? _queuedOn;
 
     /// <summary>Where the last pass painted. The mask that is written next is one pass behind there, and only there.</summary>
-    private Bounds _lastRegion = Bounds.Empty;
+    // The most boxes that a pass redraws, each a draw of its own.
+    private const int MaxBoxes = 4;
+
+    private readonly Material _copy = MaskPass.CreateMaterial(Shader.Find("paint/copy"));
+
+    private readonly Bounds[] _boxes = new Bounds[MaxBoxes];
+    private readonly Bounds[] _lastBoxes = new Bounds[MaxBoxes];
+    private int _boxCount;
+    private int _lastBoxCount;
 
     public int CircleCount { get; private set; }
     public int LineCount { get; private set; }
@@ -155,7 +163,7 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
 
     private void Flush(Material material, ReadOnlySpan<Stamp> stamps)
     {
-        var region = Bounds.Empty;
+        _boxCount = 0;
         for (var i = 0; i < stamps.Length; i++)
         {
             var stamp = stamps[i];
@@ -165,22 +173,64 @@ internal sealed class CombineDraw(PaintableRenderer paintable, CommandBuffer com
 
             var reach = MaskPass.Reach(stamp.Start, stamp.End, stamp.Radius * ReachInRadii + ReachMargin);
             var height = Vector3.Up * (stamp.UseY ? 0 : AnyHeight);
-            region = region.Include(new Bounds(reach.Min - height, reach.Max + height));
+            Gather(new Bounds(reach.Min - height, reach.Max + height));
         }
 
         paintable.SwapMask();
-        material.Texture = paintable.GetMask(1);
-        MaskPass.Run(
-            command,
-            paintable.GetRenderer(),
-            material,
-            paintable.GetMask(2),
-            region.Include(_lastRegion),
-            paintable.HasSubMesh
-        );
-        _lastRegion = region;
+        var (source, target) = (paintable.GetMask(1), paintable.GetMask(2));
+
+        // Where only the last pass drew, this mask is a pass behind. Near the stamps their boxes take that in; far
+        // from them a pass of no stamps copies the other mask. Then the stamps go down.
+        _copy.Texture = material.Texture = source;
+        for (var i = 0; i < _lastBoxCount; i++)
+        {
+            if (!Gather(_lastBoxes[i], onlyIfNear: true))
+                MaskPass.Run(command, paintable.GetRenderer(), _copy, target, _lastBoxes[i], paintable.HasSubMesh);
+        }
+        for (var i = 0; i < _boxCount; i++)
+            MaskPass.Run(command, paintable.GetRenderer(), material, target, _boxes[i], paintable.HasSubMesh);
+        _boxes.AsSpan(0, _boxCount).CopyTo(_lastBoxes);
+        _lastBoxCount = _boxCount;
         _queuedOn = paintable.GetMask(1);
     }
+
+    /// <summary>
+    /// Adds the box that a stamp may change to the few that a pass redraws. Every texel of a box runs every stamp of
+    /// the pass, so stamps far apart keep boxes of their own, and only those that lie close share one.
+    /// </summary>
+    /// <returns>False when <paramref name="onlyIfNear"/> and it would have needed a box of its own.</returns>
+    private bool Gather(Bounds touched, bool onlyIfNear = false)
+    {
+        var (best, growth) = (-1, float.MaxValue);
+        for (var i = 0; i < _boxCount; i++)
+        {
+            var grows = Area(_boxes[i].Include(touched)) - Area(_boxes[i]) - Area(touched);
+            if (grows < growth)
+                (best, growth) = (i, grows);
+        }
+        if (best >= 0 && (growth <= 0 || (_boxCount == MaxBoxes && !onlyIfNear)))
+            _boxes[best] = _boxes[best].Include(touched);
+        else if (onlyIfNear)
+            return false;
+        else
+            _boxes[_boxCount++] = touched;
+
+        // A box that has grown into another takes it in.
+        for (var i = _boxCount - 1; i > 0; i--)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                if (!_boxes[i].Overlaps(_boxes[j]))
+                    continue;
+                _boxes[j] = _boxes[j].Include(_boxes[i]);
+                _boxes[i] = _boxes[--_boxCount];
+                break;
+            }
+        }
+        return true;
+    }
+
+    private static float Area(Bounds box) => box.Size.X * box.Size.Z;
 
     private readonly record struct Stamp(
         Vector3 Start,

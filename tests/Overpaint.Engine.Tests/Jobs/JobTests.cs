@@ -43,6 +43,17 @@ public sealed class JobTests : WorldTest
     }
 
     [Fact]
+    public void AOneBatchJobWithNothingToWaitForIsDoneBeforeItsHandleIsReturned()
+    {
+        var row = new int[Job.SmallLoop];
+        Array.Fill(row, 1);
+        var handle = Job.ScheduleLoop(new RunningSum(row), row.Length, Job.InOrder);
+
+        Assert.True(handle.IsCompleted);
+        Assert.Equal(row.Length, row[^1]);
+    }
+
+    [Fact]
     public void AJobThatThrowsFailsWhoeverCompletesIt()
     {
         var handle = Job.ScheduleLoop(new Fill([], 0), 1, 64);

@@ -45,7 +45,7 @@ public sealed class CommandBufferTests : WorldTest
         Assert.Equal([(0, 3 * BlockIndices)], _device.Draws.Select(draw => draw.Call.Indices));
     }
 
-    private static Mesh Strip(float[] placings)
+    internal static Mesh Strip(float[] placings)
     {
         var vertices = new List<Vertex>();
         var indices = new List<int>();

@@ -128,6 +128,65 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void StaticShadowsAreDrawnOnceAndAgainOnlyWhenTheyMoveOrTheCameraLeavesThem()
+    {
+        _camera.ShadowDistance = 40;
+        _camera.Node.SetPose(new Vector3(30, 50, 0), Quaternion.Euler(60, -90, 0));
+        var ground = Show("ground", 0, new Material("toon"));
+        ground.IsStatic = true;
+        Show("box", 0, new Material("toon"));
+        int ShadowsOf(string name) =>
+            _device.Draws.Count(draw => draw.Call.Pass == ShaderPass.Shadow && draw.Call.Mesh.Name == name);
+        (int, int) DrawAfter(Action change)
+        {
+            change();
+            World.Step(_system.DrawFrame);
+            return (ShadowsOf("ground"), ShadowsOf("box"));
+        }
+
+        Assert.Equal((1, 1), DrawAfter(() => { }));
+        Assert.Equal((1, 2), DrawAfter(() => _camera.Node.Position += new Vector3(0, 0, 3)));
+        Assert.Equal((2, 3), DrawAfter(() => ground.Node.Position += Vector3.UnitX));
+        Assert.Equal((2, 3), DrawAfter(() => _camera.Node.Position += new Vector3(0, 0, 400)));
+        Assert.Equal((3, 4), DrawAfter(() => _camera.Node.Position -= new Vector3(0, 0, 400)));
+    }
+
+    [Fact]
+    public void A_shadow_stand_in_takes_the_meshs_place_in_the_shadow_map_alone()
+    {
+        _camera.ShadowDistance = 40;
+        var box = Show("box", 10, new Material("toon"));
+        box.ShadowMesh = Shapes.Box(1, 1, 1).ToMesh("stand-in");
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["stand-in Shadow", "box Main"],
+            _device.Draws.Select(draw => $"{draw.Call.Mesh.Name} {draw.Call.Pass}")
+        );
+    }
+
+    [Theory]
+    [InlineData(true, new[] { 8, 5 })]
+    [InlineData(false, new[] { 0, 20 })]
+    public void A_large_static_mesh_draws_only_the_run_of_triangles_in_view(bool isStatic, int[] run)
+    {
+        // Twenty blocks ten apart along x, from -100, seen from 20 away, where the view reaches some 25 to either side.
+        float[] placings = [.. Enumerable.Range(0, 20).Select(i => i * 10f - 100)];
+        var strip = new Node("Strip") { Position = new Vector3(0, 0, 20) }.Add(
+            new MeshRenderer(CommandBufferTests.Strip(placings), new Material("toon")) { IsStatic = isStatic }
+        );
+
+        World.Step(_system.DrawFrame);
+
+        const int BlockIndices = Mesh.TrianglesPerBlock * 3;
+        Assert.Equal(
+            [(run[0] * BlockIndices, run[1] * BlockIndices)],
+            _device.Draws.Where(draw => draw.Call.Mesh == strip.Mesh).Select(draw => draw.Call.Indices)
+        );
+    }
+
+    [Fact]
     public void AFrameAllocatesNothing()
     {
         Restart();

@@ -1,4 +1,5 @@
 using Overpaint.Content.Materials;
+using Overpaint.Engine.Rendering;
 using Overpaint.Game.Paint;
 
 namespace Overpaint.Game.Tests.Paint;
@@ -55,15 +56,25 @@ public sealed class BrushTests : PaintTest
     }
 
     [Fact]
-    public void APassAlsoRedrawsWhereTheOtherMaskIsBehind()
+    public void StampsFarApartRedrawBoxesOfTheirOwnAndTheNextPassCatchesUpOnBoth()
     {
         Floor.DrawByBazooka(Team.Team1, OutOfView, 2);
         Step();
         Floor.DrawByBazooka(Team.Team1, -OutOfView, 2);
 
-        var pass = Assert.Single(Passes("circles"));
+        // One box around both would run both stamps over every texel between them.
+        static (float Min, float Max) Across(Material pass) =>
+            (pass.GetVector("_RegionMin").X, pass.GetVector("_RegionMax").X);
+        var boxes = Passes("circles").ConvertAll(Across);
+        Assert.Equal(2, boxes.Count);
+        Assert.Contains(boxes, box => box.Min < -15 && box.Max < 0);
+        Assert.Contains(boxes, box => box.Min > 0 && box.Max > 15);
 
-        Assert.True(pass.GetVector("_RegionMin").X < -17 && pass.GetVector("_RegionMax").X > 17);
+        // The other mask is a pass behind in both boxes, and copies them before a stamp goes down far from either.
+        Floor.DrawByBazooka(Team.Team1, new Vector3(-15, 0, 15), 2);
+        var passes = PassesOfAnyShader().Where(pass => pass.Shader.Name is "paint/copy" or "paint/circles").ToList();
+        Assert.Equal(["paint/copy", "paint/copy", "paint/circles"], passes.Select(pass => pass.Shader.Name));
+        Assert.Equal(boxes.Order(), passes.Take(2).Select(Across).Order());
     }
 
     [Fact]

@@ -19,7 +19,7 @@ internal sealed class Dressing
     public void Build(Node parent)
     {
         foreach (var (square, builder) in _squares)
-            Surfaces.Model(parent.Child($"Dressing {square.X} {square.Z}"), builder.Build("Dressing"));
+            Surfaces.Model(parent.Child($"Dressing {square.X} {square.Z}"), builder.Build("Dressing")).IsStatic = true;
     }
 
     private MeshBuilder Near(Vector3 position)

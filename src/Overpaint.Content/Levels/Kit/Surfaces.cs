@@ -11,7 +11,8 @@ public static class Surfaces
     /// <summary>The height of the water in every level.</summary>
     public const float WaterLevel = -2.5f;
 
-    internal static void Model(Node node, Mesh mesh) => node.Add(new MeshRenderer(mesh, MaterialKit.Outlined()));
+    internal static MeshRenderer Model(Node node, Mesh mesh) =>
+        node.Add(new MeshRenderer(mesh, MaterialKit.Outlined()));
 
     internal static MeshCollider Collide(Node node, Shape shape, int layer)
     {
@@ -28,6 +29,7 @@ public static class Surfaces
     internal static MeshCollider Wall(Node node, Mesh mesh, Shape solid)
     {
         Paintable.Wall(node, mesh);
+        node.Get<MeshRenderer>()!.IsStatic = true;
         return Collide(node, solid, Layers.PaintableEnvironment);
     }
 
@@ -37,6 +39,7 @@ public static class Surfaces
         var node = parent.Child(floors[0].Name);
         var shape = Shape.Join(floors.Select(LevelShapes.Top));
         Paintable.Floor(node, shape.ToMesh(node.Name, Finish.Matte), markings.Texture, markings.Tiling);
+        node.Get<MeshRenderer>()!.IsStatic = true;
         return Collide(node, shape, Layers.PaintablePlatform);
     }
 }

@@ -20,6 +20,12 @@ internal static class LootModel
 
     public static readonly Mesh Box = BuildBox();
 
+    /// <summary>The box's shadow: its rails and corners stand out too little to show in it.</summary>
+    public static readonly Mesh BoxShadow = Shapes
+        .Box(BoxSize, BoxSize, BoxSize)
+        .At(0, BoxSize / 2, 0)
+        .ToMesh("Loot box shadow");
+
     public static readonly Mesh Plank = new MeshBuilder()
         .Add(Shapes.Box(2.6f, 0.9f, 0.35f, bevel: 0.1f), PropColors.Wood)
         .Build("Plank");

@@ -178,15 +178,17 @@ public static class BattlePassScreen
         var content = scroll.Content;
         content.Size = new Vector2(StepWidth * 3 + 200, 0);
         var bar = content.Well("Bar").Dock(Anchor.Left, 40, BarY).Sized(StepWidth * 86, 26);
+        // The marker rides the bar, where the fill ends, clear of the row of step totals below it.
         var marker = content
-            .Picture(Plates.Panel(Theme.Main))
+            .Picture(Plates.Panel(Color.White))
             .Named("My cups")
-            .Dock(Anchor.Left, 40, BarY - 44)
-            .Sized(90, 40);
+            .Dock(Anchor.Left, 40, BarY)
+            .Pivoted(Anchor.Centre)
+            .Sized(84, 40);
         var cupText = marker.Label("0", 24, Theme.Ink);
         cupText.Outline = 0;
         var endless = TileTemplate(endless: true).Instantiate<ItemView>(content.Node);
-        endless.Rect.Dock(Anchor.Left, 40 + StepWidth * 85, BarY + 60);
+        endless.Rect.Dock(Anchor.Left, 40 + StepWidth * 85, BarY + BattlePassView.TileRise);
         Focus(panel, scroll, marker.Rect);
         var fill = new Template(
             "Fill",

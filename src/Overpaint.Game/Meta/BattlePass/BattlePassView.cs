@@ -7,7 +7,8 @@ namespace Overpaint.Game.Meta.BattlePass;
 /// <summary>The hero-way panel: a scrolling strip of reward tiles and separators, a bar along it and a cup marker.</summary>
 public sealed class BattlePassView : Widget
 {
-    private const float TileRise = 60;
+    /// <summary>How far above the bar the step tiles stand, so that the marker on the bar never covers their names.</summary>
+    public const float TileRise = 86;
 
     private readonly List<ItemView> _goldenItemPanel = [];
     private BattlePassItem? _activeBattlePassItem;
@@ -159,9 +160,13 @@ public sealed class BattlePassView : Widget
 
     private void SetFillWidth(float width) => FillSegment.Size = new Vector2(width, FillSegment.Size.Y);
 
-    private void PlaceMarker(BattlePassItem step) =>
+    private void PlaceMarker(BattlePassItem step)
+    {
         CupPlayerPanel.AnchoredPosition = new Vector2(
             _cupTargetStartPosition + WidthPartRect * step.Level + _targetX,
             CupPlayerPanel.AnchoredPosition.Y
         );
+        // The steps' fills and pins are made after the marker, and would cover it.
+        CupPlayerPanel.Node.SiblingIndex = int.MaxValue;
+    }
 }

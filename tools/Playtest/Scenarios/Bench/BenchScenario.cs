@@ -5,6 +5,7 @@ using Overpaint.Engine.Rendering;
 using Overpaint.Engine.Scenes;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Weapons;
+using Playtest.Scenarios.Soak;
 
 namespace Playtest.Scenarios.Bench;
 
@@ -23,6 +24,7 @@ public sealed class BenchScenario : Scenario
     private const int UnprofiledFrames = 10;
     private const int ProfiledFrames = 30;
     private const int ProfiledCostsShown = 16;
+    private const double WarmupPatience = 60;
 
     public override string Name => "bench";
 
@@ -30,56 +32,84 @@ public sealed class BenchScenario : Scenario
 
     private static bool IsShort => Environment.GetEnvironmentVariable("CI") is not null;
 
+    /// <summary>
+    /// Fights for the whole length, starting a new match whenever the player falls; the steps between matches are no
+    /// fight and count for nothing. Every other step is profiled, and only the steps between them are timed, because
+    /// the profile's own cost would weigh on the figures.
+    /// </summary>
     private static void Headless(Driver driver)
     {
         var (pilot, roster) = Enter(driver);
+        WaitForWarmup(driver);
         var seconds = IsShort ? 10 : 60;
         var stepTimes = new List<double>(seconds * Time.StepsPerSecond);
-        var (allocated, gen2) = (0L, GC.CollectionCount(2));
-        var (profile, slowSteps, gen0) = (new StepProfile(), 0, GC.CollectionCount(0));
-        var stepCosts = new Dictionary<string, double>();
-        StepProfile.Active = profile;
-        var clock = Stopwatch.StartNew();
-        var start = Time.Now;
-        while (Time.Now - start < seconds && pilot.IsPlaying)
+        var (allocated, gen0, gen2) = (0L, 0, 0);
+        var (profile, slowSteps) = (new StepProfile(), 0);
+        var (stepCosts, profiledSteps) = (new Dictionary<string, double>(), 0);
+        var (played, timed, wall, matches) = (0.0, 0.0, TimeSpan.Zero, 1);
+        while (played < seconds)
         {
+            if (!pilot.IsPlaying)
+            {
+                pilot.LetGo();
+                (pilot, roster) = NextMatch(driver);
+                matches++;
+            }
+            var isProfiled = (stepTimes.Count + profiledSteps) % 2 == 1;
+            StepProfile.Active = isProfiled ? profile : null;
+            var thoughtAt = Stopwatch.GetTimestamp();
             pilot.FightOnce();
             var (before, collections) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(0));
+            var fullCollections = GC.CollectionCount(2);
             var (startedAt, cpuBefore, jitBefore) = (Stopwatch.GetTimestamp(), ThreadCpuMilliseconds(), JitTime());
+            var gameTime = Time.Now;
             driver.Step();
             var took = Stopwatch.GetElapsedTime(startedAt).TotalMilliseconds;
-            stepTimes.Add(took);
+            StepProfile.Active = null;
+            played += Time.Now - gameTime;
+            wall += Stopwatch.GetElapsedTime(thoughtAt);
             allocated += GC.GetAllocatedBytesForCurrentThread() - before;
-            foreach (var (what, milliseconds, _) in profile.Dearest(int.MaxValue))
-                stepCosts[what] = stepCosts.GetValueOrDefault(what) + milliseconds;
+            gen0 += GC.CollectionCount(0) - collections;
+            gen2 += GC.CollectionCount(2) - fullCollections;
+            if (isProfiled)
+            {
+                profiledSteps++;
+                foreach (var (what, milliseconds, _) in profile.Dearest(int.MaxValue))
+                    stepCosts[what] = stepCosts.GetValueOrDefault(what) + milliseconds;
+            }
+            else
+            {
+                stepTimes.Add(took);
+                timed += Time.Now - gameTime;
+            }
             if (took > SlowStepMilliseconds)
             {
                 var (cpu, jit) = (ThreadCpuMilliseconds() - cpuBefore, JitTime() - jitBefore);
-                ReportSlowStep(++slowSteps, took, (cpu, jit), profile, GC.CollectionCount(0) > collections);
+                var collected = GC.CollectionCount(0) > collections;
+                ReportSlowStep(++slowSteps, took, (cpu, jit), isProfiled ? profile : null, collected);
             }
         }
-        StepProfile.Active = null;
         foreach (var (what, milliseconds) in stepCosts.OrderByDescending(cost => cost.Value).Take(ProfiledCostsShown))
-            Console.WriteLine($"step cost {what}: {milliseconds / stepTimes.Count:0.000} ms");
+            Console.WriteLine($"step cost {what}: {milliseconds / Math.Max(profiledSteps, 1):0.000} ms");
         foreach (var (what, bytes) in profile.MostAllocated(AllocatorsShown))
-            Console.WriteLine($"allocated by {what}: {(double)bytes / stepTimes.Count:0} bytes a step");
-        var played = Time.Now - start;
-        var wall = clock.Elapsed.TotalSeconds;
+            Console.WriteLine($"allocated by {what}: {(double)bytes / Math.Max(profiledSteps, 1):0} bytes a step");
         pilot.LetGo();
 
+        var steps = stepTimes.Count + profiledSteps;
         driver.Figure("seconds_played", played);
+        driver.Figure("matches", matches);
         driver.Figure("characters_alive", roster.CurrentBots.Count(bot => bot.IsAlive) + (pilot.IsPlaying ? 1 : 0));
         // The game's own pace, without the scripted player's thinking between the steps; then with it.
-        driver.Figure("sim_x_realtime", played / (stepTimes.Sum() / 1000));
-        driver.Figure("sim_x_realtime_with_pilot", played / wall);
+        driver.Figure("sim_x_realtime", timed / (stepTimes.Sum() / 1000));
+        driver.Figure("sim_x_realtime_with_pilot", played / wall.TotalSeconds);
         driver.Figure("step_median_ms", Percentile(stepTimes, 0.5));
         driver.Figure("step_p99_ms", Percentile(stepTimes, 0.99));
-        driver.Figure("alloc_bytes_per_step", (double)allocated / stepTimes.Count);
-        driver.Figure("gen2_collections", GC.CollectionCount(2) - gen2);
-        driver.Figure("gen0_collections", GC.CollectionCount(0) - gen0);
+        driver.Figure("alloc_bytes_per_step", (double)allocated / steps);
+        driver.Figure("gen2_collections", gen2);
+        driver.Figure("gen0_collections", gen0);
         driver.Figure("slow_steps", slowSteps);
         driver.Figure("peak_mb_headless", PeakMegabytes());
-        driver.Expect(played > 3, "a fight of more than a few seconds");
+        driver.Expect(played >= seconds, "a fight of its whole length");
     }
 
     /// <summary>Plays as the window does: each frame takes the steps that the real time owes, five at most, and draws.</summary>
@@ -140,6 +170,21 @@ public sealed class BenchScenario : Scenario
         driver.PrepareVeteran(levelCount: 30, wins: 10);
         driver.Boot();
         WeaponManager.SetPlayerWeapon(WeaponType.Roller);
+        var (pilot, roster) = Fight(driver);
+        var weapons = roster.CurrentBots.Select(bot => bot.Weapon.GetType()).Append(pilot.Player.Weapon.GetType());
+        driver.Figure("weapons", weapons.Distinct().Count());
+        return (pilot, roster);
+    }
+
+    /// <summary>From a fallen player, back through whatever the screens offer, into another fight.</summary>
+    private static (Autopilot Pilot, RoyalBattleCharacterController Roster) NextMatch(Driver driver)
+    {
+        driver.ReturnToMenu();
+        return Fight(driver);
+    }
+
+    private static (Autopilot Pilot, RoyalBattleCharacterController Roster) Fight(Driver driver)
+    {
         driver.PickMode(GameMode.RoyalBattle);
         driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island");
         var roster = driver.Find<RoyalBattleCharacterController>();
@@ -147,9 +192,26 @@ public sealed class BenchScenario : Scenario
         ArmWithEveryWeapon(roster);
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 40);
-        var weapons = roster.CurrentBots.Select(bot => bot.Weapon.GetType()).Append(pilot.Player.Weapon.GetType());
-        driver.Figure("weapons", weapons.Distinct().Count());
         return (pilot, roster);
+    }
+
+    /// <summary>
+    /// A person spends longer in the menus than the game takes to compile its code in the background, so the figures
+    /// wait for that too, as the game is played.
+    /// </summary>
+    private static void WaitForWarmup(Driver driver)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!CodeWarmup.IsDone && waited.Elapsed.TotalSeconds < WarmupPatience)
+            Thread.Sleep(10);
+        driver.Figure("warm_up_wait_seconds", waited.Elapsed.TotalSeconds);
+
+        // The profile's own first use compiles its code, which is the bench's cost and not the game's.
+        var throwaway = new StepProfile();
+        StepProfile.Active = throwaway;
+        driver.Step();
+        StepProfile.Active = null;
+        _ = (throwaway.Dearest(1), throwaway.MostAllocated(1).ToList());
     }
 
     /// <summary>
@@ -217,13 +279,15 @@ public sealed class BenchScenario : Scenario
         int count,
         double took,
         (double Cpu, double Jit) spent,
-        StepProfile profile,
+        StepProfile? profile,
         bool collected
     )
     {
         if (count > SlowStepsShown)
             return;
-        var dearest = string.Join(", ", profile.Dearest(4).Select(cost => $"{cost.What} {cost.Milliseconds:0.00}"));
+        var dearest = profile is null
+            ? "not profiled"
+            : string.Join(", ", profile.Dearest(4).Select(cost => $"{cost.What} {cost.Milliseconds:0.00}"));
         var collection = collected ? ", gen0 collection" : "";
         Console.WriteLine(
             $"slow step at {Time.Now:0.00} s, {took:0.00} ms (cpu {spent.Cpu:0.00}, compiling {spent.Jit:0.00}{collection}): {dearest}"

@@ -62,7 +62,9 @@ public sealed class MeshPourPaint : Component
             return;
 
         MeshRenderer.Enabled = _unitsList.Count >= CurveWeights.MinUnits;
-        if (!MeshRenderer.Enabled)
+
+        // The tube is only ever seen, so a game that draws nothing never builds it.
+        if (!MeshRenderer.Enabled || !World.Get<RenderSystem>().Device.CanDraw)
             return;
 
         ScheduleJobs(positions, scales, moveJobHandle);
