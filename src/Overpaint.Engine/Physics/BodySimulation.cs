@@ -31,6 +31,11 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
         };
+
+        // Scenery never strikes scenery, so the tree never pairs two pieces of it: a level starts with thousands of
+        // such pairs otherwise, which every step passes over until the tree has pruned them.
+        Solver.DynamicTree.Filter = static (a, b) =>
+            Jitter2.World.DefaultDynamicTreeFilter(a, b) && !(IsScenery(a) && IsScenery(b));
     }
 
     public Jitter2.World Solver { get; }
@@ -145,6 +150,8 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
         Note(b.Body, new Contact(a.Collider, pointA, normal));
         return true;
     }
+
+    private static bool IsScenery(IDynamicTreeProxy proxy) => proxy is PieceShape { Body: null };
 
     private static bool IsInPlay(PieceShape shape) => shape.Collider.IsLive && shape.Body?.IsSimulated != false;
 

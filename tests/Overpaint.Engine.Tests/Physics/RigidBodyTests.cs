@@ -115,6 +115,21 @@ public sealed class RigidBodyTests : WorldTest
         Assert.InRange(bar.Node.EulerAngles.X, 25, 30);
     }
 
+    [Fact]
+    public void TheSolverPairsABodyWithTheSceneryBeneathItButNeverSceneryWithScenery()
+    {
+        Floor();
+        for (var i = 0; i < 12; i++)
+            Box(new(i * 0.5f, 0.5f, 0), new(2, 1, 2));
+        var ball = Ball(new(20, 1, 20), new RigidBody());
+
+        Step(30);
+
+        var (_, pairs) = World.Get<PhysicsWorld>().Bodies.Solver.DynamicTree.HashSetInfo;
+        Assert.True(ball.Node.Position.Y < 1);
+        Assert.InRange(pairs, 1, 2);
+    }
+
     private static RigidBody Ball(Vector3 position, RigidBody body) =>
         At(position).Add(new SphereCollider()).Node.Add(body);
 }

@@ -27,6 +27,16 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>Farther than this from a rival's tower, the player starts no push on it.</summary>
     private const float TowerBerth = 21;
 
+    /// <summary>
+    /// How near a besieging player keeps to the rival's tower while nobody comes: just inside the reach at which its
+    /// teammates are called to the push.
+    /// </summary>
+    private const float SiegeStand = 16.5f;
+
+    /// <summary>A besieging player fights only whoever comes this near, and backs away from one nearer still.</summary>
+    private const float SiegeReach = 10;
+    private const float SiegeHoldOff = 8;
+
     /// <summary>An enemy this near a painting player is worth a fight; one farther off can wait.</summary>
     private const float HuntReach = 20;
 
@@ -47,8 +57,8 @@ public sealed class TeamBrawlScenario : Scenario
             new("paint-restart", Restarted),
             new("painter", Painter, FreshData: true),
             new("painter-restart", Restarted),
-            new("idle", Idle, FreshData: true),
-            new("idle-restart", Restarted),
+            new("siege", Besiege, FreshData: true),
+            new("siege-restart", Restarted),
             new("leave", Leave, FreshData: true),
             new("leave-restart", Restarted),
         ];
@@ -221,25 +231,65 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Expect(Ours(), "the player to capture a turret by painting it");
     }
 
-    /// <summary>Stands at home and never fires, so that the bots decide the match: a loss, by paint or by the tower.</summary>
-    private static void Idle(Driver driver)
+    /// <summary>
+    /// Besieges the far rival's base and never aims at a tower: holds just inside the reach that calls its teammates to
+    /// the push, puts down whoever comes close, and goes back after every death, while home stands open to the third
+    /// team. A loss by paint unless home falls first, or whatever end the bots bring about.
+    /// </summary>
+    private static void Besiege(Driver driver)
     {
         var match = Match.Enter(driver, shots: false);
-        var own = driver.Find<TowerSpawner>().CurentTowers.Single(tower => tower.Team == match.Pilot.Player.Team);
-        var (lostTower, lowest) = (false, 1f);
-        driver.WaitUntil(
-            () =>
+        var pilot = match.Pilot;
+        var towers = driver.Find<TowerSpawner>().CurentTowers;
+        var own = towers.Single(tower => tower.Team == pilot.Player.Team);
+        var siege = towers.Where(tower => tower != own).MaxBy(tower => (tower.Position - own.Position).Length())!;
+        var timer = driver.Find<LevelTimer>();
+        var (left, fellAt, lowest, deaths, wasAlive) = (float.MaxValue, float.NaN, 1f, 0, true);
+        var start = Time.Now;
+        void Watch()
+        {
+            left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
+            if (float.IsNaN(fellAt) && !own.IsAlive)
+                fellAt = Time.Now - start;
+            lowest = MathF.Min(lowest, own.IsAlive ? own.TowerPaint.FillAmount : 0);
+            deaths += wasAlive && !pilot.Player.IsAlive ? 1 : 0;
+            wasAlive = pilot.Player.IsAlive;
+        }
+        driver.Stepped += Watch;
+        pilot.HoldOff = SiegeHoldOff;
+        for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; )
+        {
+            if (!pilot.IsPlaying)
             {
-                lostTower |= !own.IsAlive;
-                lowest = MathF.Min(lowest, own.TowerPaint.FillAmount);
-                return match.IsOver;
-            },
-            160,
-            "the match to end"
-        );
-        driver.Figure("own tower fell", lostTower);
+                pilot.LetGo();
+                driver.Step();
+            }
+            else if (
+                pilot.DistanceTo(siege.Position) < TowerBerth
+                && pilot.NearestEnemy() is { } enemy
+                && pilot.DistanceTo(enemy.GetTargetPosition()) < SiegeReach
+            )
+                pilot.Fight(
+                    () => match.IsOver || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > SiegeReach,
+                    3
+                );
+            else
+            {
+                // On the way, and while nobody comes, the hands stay off the trigger, so no stream reaches a tower.
+                if (pilot.DistanceTo(siege.Position) > SiegeStand)
+                    pilot.SteerToward(siege.Position);
+                else
+                    pilot.LetGo();
+                driver.Step();
+            }
+        }
+        pilot.LetGo();
+        pilot.HoldOff = 0;
+        driver.Stepped -= Watch;
+        driver.Figure("own tower fell, seconds into the match", float.IsNaN(fellAt) ? "no" : $"{fellAt:F1}");
         driver.Figure("own tower's lowest paint", lowest);
-        match.Finish(lostTower ? "player_tower_destroyed" : "less_paint", win: false);
+        driver.Figure("player deaths", deaths);
+        Settle(driver, match, left);
     }
 
     /// <summary>Opens the settings with the key O and leaves by its button.</summary>
