@@ -35,6 +35,7 @@ internal sealed class CameraPass(RenderSystem system)
     private readonly List<(Renderer Renderer, Matrix4x4 Placed)> _keptCasters = [];
     private RenderTexture? _shadowMap;
     private RenderTexture? _staticMap;
+    private float _keptFloor = float.MaxValue;
     private (Camera? Camera, Vector3 Light, int Version, KeptSquare Square) _kept;
 
     private ShaderGlobals Globals => system.Globals;
@@ -160,13 +161,17 @@ internal sealed class CameraPass(RenderSystem system)
         // The map's square holds far more than the camera sees. A caster counts only if the shadow that it throws
         // down the light could reach the camera's view.
         var seen = new Frustum(camera.WorldToClip);
-        var cast = light.Normalized * ShadowReach;
+        var down = light.Normalized;
         foreach (var renderer in renderers)
         {
             if (renderer.IsStatic || !renderer.CastsShadows || !_list.Sees(renderer.Node.Layer))
                 continue;
             var bounds = renderer.Bounds;
-            if (_list.Sees(bounds) && seen.Touches(bounds.Include(new Bounds(bounds.Min + cast, bounds.Max + cast))))
+            if (!_list.Sees(bounds))
+                continue;
+
+            var cast = down * ReachOf(bounds, down);
+            if (seen.Touches(bounds.Include(new Bounds(bounds.Min + cast, bounds.Max + cast))))
                 renderer.Submit(_list);
         }
         var (x, y) = kept.Corner(square, map.Width);
@@ -174,6 +179,12 @@ internal sealed class CameraPass(RenderSystem system)
         system.Device.SetTarget(map);
         _list.Flush(system, null);
     }
+
+    /// <summary>How far down the light a caster's shadow may fall: to the lowest ground that stands still, if known.</summary>
+    private float ReachOf(in Bounds bounds, Vector3 down) =>
+        _keptFloor < float.MaxValue && down.Y < -0.1f
+            ? Math.Clamp((bounds.Max.Y - _keptFloor) / -down.Y, 0, ShadowReach)
+            : ShadowReach;
 
     /// <summary>Whether the static map drawn last still holds this frame's square, as it would be drawn now.</summary>
     private bool KeepsStaticShadows(Camera camera, Vector3 light, ShadowSquare square, int frameSize)
@@ -219,6 +230,7 @@ internal sealed class CameraPass(RenderSystem system)
         var kept = new KeptSquare(square, size, depth, square.Texel * size * 2);
         _kept = (camera, light, system.StaticVersion, kept);
         _keptCasters.Clear();
+        _keptFloor = float.MaxValue;
 
         var worldToClip = square.WorldToClip(size, kept.Depth, kept.Reach);
         Globals.WorldToClip = worldToClip;
@@ -234,6 +246,7 @@ internal sealed class CameraPass(RenderSystem system)
             {
                 renderer.Submit(_list);
                 _keptCasters.Add((renderer, renderer.Node.LocalToWorld));
+                _keptFloor = Math.Min(_keptFloor, renderer.Bounds.Min.Y);
             }
         }
         system.Device.SetTarget(_staticMap);

@@ -151,6 +151,28 @@ public sealed class RenderingTests : WorldTest
         Assert.Equal((3, 4), DrawAfter(() => _camera.Node.Position -= new Vector3(0, 0, 400)));
     }
 
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(30, true)]
+    public void A_caster_out_of_view_counts_if_its_shadow_can_fall_into_it_above_the_lowest_still_ground(
+        float height,
+        bool counts
+    )
+    {
+        // The camera looks down toward -x from above x = 30, and the sun throws shadows toward -x.
+        _camera.ShadowDistance = 40;
+        _camera.Node.SetPose(new Vector3(30, 50, 0), Quaternion.Euler(60, -90, 0));
+        var ground = Shapes.Box(200, 1, 200).At(0, -0.5f, 0).ToMesh("ground");
+        new Node("ground").Add(new MeshRenderer(ground, new Material("toon")) { IsStatic = true });
+        new Node("caster") { Position = new Vector3(38, 0, 0) }.Add(
+            new MeshRenderer(Shapes.Box(1, height, 1).At(0, height / 2, 0).ToMesh("caster"), new Material("toon"))
+        );
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(counts, _device.Draws.Any(draw => draw.Call.Mesh.Name == "caster"));
+    }
+
     [Fact]
     public void A_shadow_stand_in_takes_the_meshs_place_in_the_shadow_map_alone()
     {
