@@ -96,9 +96,6 @@ public sealed class LevelLoader : Component
         controller.OnLevelDone(UnloadLevelScene);
         controller.OnLevelBeginDeactivating(OnBeginDeactivating);
         controller.StartLevel(LevelComponents.Data);
-
-        // Building the match leaves much garbage, which would otherwise be swept in the middle of the fight.
-        GC.Collect();
         LoadingField.HideField();
     }
 
