@@ -17,7 +17,13 @@ public static class Ui
     /// <summary>The topmost node that catches the pointer at a pixel.</summary>
     public static Node? HitTest(Vector2 pixel) => HitTester.Find(Canvases, pixel);
 
-    /// <summary>Whether a press at that pixel would be handled by that node.</summary>
+    /// <summary>
+    /// Whether a press at that pixel would be handled by that node. No press lands off the screen, so a control
+    /// whose middle lies outside it, such as one still sliding in, cannot be pressed yet.
+    /// </summary>
     public static bool Reaches(Vector2 pixel, Node control) =>
-        Handlers.Nearest<IPressHandler>(HitTest(pixel)) == control;
+        IsOnScreen(pixel) && Handlers.Nearest<IPressHandler>(HitTest(pixel)) == control;
+
+    private static bool IsOnScreen(Vector2 pixel) =>
+        pixel is { X: >= 0, Y: >= 0 } && pixel.X < Screen.Width && pixel.Y < Screen.Height;
 }

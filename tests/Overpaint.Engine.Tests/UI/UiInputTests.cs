@@ -113,5 +113,18 @@ public sealed class UiInputTests : UiTest
         Assert.False(Keyboard.IsTyping);
     }
 
+    [Fact]
+    public void AButtonWhoseMiddleIsOffTheScreenCannotBeClickedUntilItIsOn()
+    {
+        var rect = Box(0, 500, 50, 50);
+        var button = AddButton("a", rect);
+        Step();
+        Assert.False(button.CanBeClicked);
+
+        rect.AnchoredPosition = new(0, 250);
+        Step();
+        Assert.True(button.CanBeClicked);
+    }
+
     private Button AddButton(string name, UiRect on) => on.Node.Add(new Button { Clicked = () => _clicked += name });
 }
