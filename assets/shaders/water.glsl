@@ -38,6 +38,9 @@ void main()
     color = mix(color, vec3(1.0), foam * 0.9);
 
     color *= Light(1.0 - Edge(0.5, 0.3, level.r) * 0.8);
-    Result = vec4(Fog(Poison(color)), 1.0);
+#ifdef POISON
+    color = Poison(color);
+#endif
+    Result = vec4(Fog(color), 1.0);
 }
 #endif

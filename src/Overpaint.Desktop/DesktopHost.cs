@@ -37,8 +37,20 @@ public static class DesktopHost
         world.Install(new DataFolder(DiskFileStore.ForApplication(title)));
         world.Install(new Device(DeviceFacts.OfThisMachine()));
         world.Install(new Hearing(soundCard.Mixer));
-        Action draw = world.Install(new RenderSystem(window.Graphics)).DrawFrame;
+        var renderer = world.Install(new RenderSystem(window.Graphics));
         start(world);
+
+        // A frame is shown only as the next one begins, so that the renderer rasterises it while the steps between
+        // them run, instead of the two taking turns.
+        var isDrawn = false;
+        void ShowLastAndDraw()
+        {
+            if (isDrawn)
+                window.Present();
+            renderer.DrawFrame();
+            isDrawn = true;
+        }
+        Action draw = ShowLastAndDraw;
 
         var events = new EventPump(window, world);
         var pacer = new FramePacer();
@@ -49,7 +61,6 @@ public static class DesktopHost
             for (var i = 1; i < steps; i++)
                 world.Step();
             world.Step(draw);
-            window.Present();
         }
         world.Quit();
 

@@ -81,6 +81,9 @@ void main()
     vec3 bare = Albedo(normal) * (1.0 - Saturate(paint.cover * 3.0 - 0.7) * Saturate(0.2 - facing) * 0.3);
     vec3 color = mix(bare, wet, Saturate((paint.cover - 0.5) / softness + 1.0));
     color = Shade(color, lit) * (0.93 + 0.07 * normal.y + 0.03 * normal.z);
-    Result = vec4(Fog(Poison(color)), 1.0);
+#ifdef POISON
+    color = Poison(color);
+#endif
+    Result = vec4(Fog(color), 1.0);
 }
 #endif

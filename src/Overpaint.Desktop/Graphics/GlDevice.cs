@@ -21,6 +21,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private RenderTexture? _standInWindow;
     private bool _isTargetBound;
     private int _frame;
+    private nint _lastFrameDone;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
     public GlDevice(Func<string, nint> findFunction)
@@ -144,9 +145,14 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _isTargetBound = false;
 
-        // With no swap to wait for, frames would pile up unfinished and their times would mean nothing.
+        // The frame starts rasterising now, while the next steps run. With no swap to wait for, frames would pile up
+        // unfinished and their times would mean nothing, so each frame's end waits for the one before it.
         if (Offscreen)
-            _gl.Finish();
+        {
+            WaitForLastFrame();
+            _lastFrameDone = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
+        }
+        _gl.Flush();
 
         if (++_frame % IdleFrames != 0)
             return;
@@ -161,11 +167,21 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
+        WaitForLastFrame();
         foreach (var resource in _uploads.Values.Concat<IDisposable>(_targets.Values))
             resource.Dispose();
         _programs.Dispose();
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.Dispose();
+    }
+
+    private void WaitForLastFrame()
+    {
+        if (_lastFrameDone == 0)
+            return;
+        _gl.ClientWaitSync(_lastFrameDone, SyncObjectMask.Bit, ulong.MaxValue);
+        _gl.DeleteSync(_lastFrameDone);
+        _lastFrameDone = 0;
     }
 
     private RenderTexture? Window()

@@ -9,6 +9,7 @@ public sealed class PoisonRender : Component
 {
     private static readonly PropertyId RadiusProp = "_FogRadius";
     private static readonly PropertyId CentreProp = "_ForCentre";
+    private const string PoisonKeyword = "POISON";
 
     /// <summary>Wider than any level, so that no fog shows until the circle is prepared.</summary>
     private const float ClearRadius = 300f;
@@ -32,8 +33,10 @@ public sealed class PoisonRender : Component
         }
     }
 
+    /// <summary>The fog costs every pixel that might show it, so only the materials given here draw it.</summary>
     public void AddRenderer(MeshRenderer renderer)
     {
+        renderer.Material.EnableKeyword(PoisonKeyword);
         renderer.Material.Set(CentreProp, new Vector4(Centre.Position, 0f));
         renderer.Material.Set(RadiusProp, ClearRadius);
         _poisonRenderers.Add(renderer);
