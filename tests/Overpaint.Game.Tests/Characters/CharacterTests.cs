@@ -3,10 +3,12 @@ using Overpaint.Content.Characters;
 using Overpaint.Content.Materials;
 using Overpaint.Content.Models.Splashes;
 using Overpaint.Content.Weapons;
+using Overpaint.Engine.Rendering;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Bots;
 using Overpaint.Game.Characters.Bots.Strategy;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Weapons;
 using Overpaint.Game.Weapons.Pools;
@@ -100,6 +102,49 @@ public sealed class CharacterTests : WorldTest
 
         var toTower = Vector3.Normalize(new Vector3(-10, 0, -4));
         Assert.True(Vector3.Dot(bot.Node.Forward, toTower) > 0.99f, $"faces {bot.Node.Forward}");
+    }
+
+    /// <summary>Teammates start a match 2.1 units apart, closer than a bar is wide.</summary>
+    [Fact]
+    public void NameBarsSideBySideClimbClearOfEachOtherAndSettleWhenTheCharactersPart()
+    {
+        World.Scenes.Register(
+            "Main",
+            root => root.Add(new CamerasController { LevelCamera = root.Child("Camera").Add<Camera>() })
+        );
+        World.Scenes.Load("Main");
+        Step();
+        var camera = CamerasController.Cameras.LevelCamera;
+        camera.Node.Position = new(35, 60, 0);
+        camera.Node.LookAt(Vector3.Zero);
+        var bots = Enumerable.Range(0, 3).Select(_ => NewBot()).ToList();
+        for (var i = 0; i < bots.Count; i++)
+        {
+            bots[i].Node.Position = new(0, 0, 2.1f * (i - 1));
+            bots[i].Node.SetActive(true);
+            bots[i].InfoBar.SetName("PrettyWetFloor");
+        }
+
+        Step(30);
+        var faces = bots.Select(bot => bot.InfoBar.Face.Position).ToList();
+        var (wide, tall) = (camera.Node.Right * 4.8f, camera.Node.Up * 2.2f);
+        foreach (var a in faces)
+        {
+            foreach (var b in faces.Where(b => b != a))
+            {
+                var apart = camera.WorldToScreen(b) - camera.WorldToScreen(a);
+                var room = camera.WorldToScreen(a + wide + tall) - camera.WorldToScreen(a);
+                Assert.True(
+                    Math.Abs(apart.X) >= Math.Abs(room.X) || Math.Abs(apart.Y) >= Math.Abs(room.Y),
+                    $"{a} covers {b}"
+                );
+            }
+        }
+
+        for (var i = 0; i < bots.Count; i++)
+            bots[i].Node.Position = new(0, 0, 15 * (i - 1));
+        Step(30);
+        Assert.All(bots, bot => Assert.Equal((0f, 0f), (bot.InfoBar.Lift, bot.InfoBar.Shift)));
     }
 
     /// <summary>Bots are pooled across matches, so whatever one walked to must not outlive the match with it.</summary>
