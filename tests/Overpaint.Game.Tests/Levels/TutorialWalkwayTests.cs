@@ -1,5 +1,4 @@
 using Overpaint.Content.Levels.Tutorial;
-using Overpaint.Content.Models.Robots;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Navigation;
 using Overpaint.Engine.Physics;
@@ -95,8 +94,16 @@ public sealed class TutorialWalkwayTests : WorldTest
         var start = points.Single(point => point.Team == Team.Team1).Node.Position;
         var bot = points.Where(point => point.Team != Team.Team1).MaxBy(point => point.Node.Position.X)!.Node.Position;
         Assert.InRange(MathF.Abs(bot.Z - start.Z), 0, 0.5f);
-        var body = new Node("Walker") { Layer = Layers.Character, Position = start.AddY(RobotModel.Height / 2) };
-        var walker = body.Add(new CapsuleController { Height = RobotModel.Height });
+        // The player's standing capsule: a wide one climbs a higher step.
+        var body = new Node("Walker") { Layer = Layers.Character, Position = start };
+        var walker = body.Add(
+            new CapsuleController
+            {
+                Height = 4.66f,
+                Radius = 1.5f,
+                Centre = new(0, 2.16f, 0),
+            }
+        );
 
         HoldForward(walker, seconds: 4);
         Assert.InRange(walker.Node.Position.X - bot.X, 3, 9);

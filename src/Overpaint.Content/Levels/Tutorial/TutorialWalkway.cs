@@ -38,10 +38,11 @@ public static class TutorialWalkway
     /// once the bot falls, so that holding forward then runs on to the pipe.
     /// </summary>
     /// <remarks>
-    /// It is narrow, so that the bots' ways round it stay open past the rails, and low and shallow, so that it hides
-    /// behind whoever stands against it instead of under their name bar. It is still too high to step onto.
+    /// It is narrow, so that the ways round it stay open past the rails. It is low and shallow, so that it hides behind
+    /// whoever stands against it instead of under their name bar, yet too high for the player's wide capsule to step
+    /// onto.
     /// </remarks>
-    private const float KerbHeight = 0.55f;
+    private const float KerbHeight = 0.8f;
     private const float KerbDepth = 0.7f;
     private const float KerbWidth = 3;
     private const int KerbStripes = 5;
