@@ -28,6 +28,9 @@ public sealed class TowerHelper : Component
 
     public Team PlayerTeam { get; set; }
 
+    /// <summary>The enemy tower that the player's team is pushing, if any.</summary>
+    public Tower? PushTower => _currentPushTower;
+
     public List<Tower> Towers
     {
         get => _currentTowers;

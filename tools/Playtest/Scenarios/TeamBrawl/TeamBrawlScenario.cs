@@ -4,6 +4,7 @@ using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Meta.Money;
+using Overpaint.Game.Modes.TeamBrawl;
 using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.Modes.Turrets;
 using Overpaint.Game.Services.Analytics;
@@ -37,6 +38,11 @@ public sealed class TeamBrawlScenario : Scenario
     private const float SiegeReach = 10;
     private const float SiegeHoldOff = 8;
 
+    /// <summary>Below this share of its health a besieging player heals in its own paint, pacing this far across.</summary>
+    private const float SiegeMendBelow = 0.5f;
+    private const float SiegePace = 5;
+    private const float SiegePaceRate = 1.2f;
+
     /// <summary>An enemy this near a painting player is worth a fight; one farther off can wait.</summary>
     private const float HuntReach = 20;
 
@@ -68,15 +74,18 @@ public sealed class TeamBrawlScenario : Scenario
     {
         var match = Match.Enter(driver, shots: true, levelCount: 6, everyShape: true);
         var towers = driver.Find<TowerSpawner>();
+        var helper = driver.Find<TowerHelper>();
         var shotBurst = false;
         foreach (var tower in towers.CurentTowers.Where(tower => tower.Team != match.Pilot.Player.Team).ToList())
         {
             // A death only delays it: the player comes back and goes on.
-            var (start, firstHit, deaths, wasAlive) = (Time.Now, float.NaN, 0, true);
+            var (start, firstHit, pushed, deaths, wasAlive) = (Time.Now, float.NaN, float.NaN, 0, true);
             void Watch()
             {
                 if (float.IsNaN(firstHit) && tower.TowerPaint.GetAmountOfTeam(match.Pilot.Player.Team) > 0)
                     firstHit = Time.Now;
+                if (float.IsNaN(pushed) && helper.PushTower == tower)
+                    pushed = Time.Now;
                 deaths += wasAlive && !match.Pilot.Player.IsAlive ? 1 : 0;
                 wasAlive = match.Pilot.Player.IsAlive;
             }
@@ -86,6 +95,8 @@ public sealed class TeamBrawlScenario : Scenario
             driver.Stepped -= Watch;
             driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
             driver.Figure($"seconds of push on the {tower.Team} tower, from the team's first hit", Time.Now - firstHit);
+            // Teammates may have hit it long before; the player's own push begins when the assist calls them to it.
+            driver.Figure($"seconds of push on the {tower.Team} tower, from the player's push", Time.Now - pushed);
             driver.Figure($"player deaths at the {tower.Team} tower", deaths);
             driver.Expect(!tower.IsAlive, "the player to drown an enemy tower");
             if (!shotBurst && !tower.IsAlive)
@@ -232,9 +243,10 @@ public sealed class TeamBrawlScenario : Scenario
     }
 
     /// <summary>
-    /// Besieges the far rival's base and never aims at a tower: holds just inside the reach that calls its teammates to
-    /// the push, puts down whoever comes close, and goes back after every death, while home stands open to the third
-    /// team. A loss by paint unless home falls first, or whatever end the bots bring about.
+    /// Besieges a rival's base and never aims at a tower: holds just inside the reach that calls its teammates to the
+    /// push, paints a lane there to heal in, puts down whoever comes close, goes back after every death and on to the
+    /// other rival once its teammates drown the first, while home stands open to the third team. Reports how the rivals
+    /// raided home. A loss by paint unless home falls first, or whatever end the bots bring about.
     /// </summary>
     private static void Besiege(Driver driver)
     {
@@ -246,19 +258,35 @@ public sealed class TeamBrawlScenario : Scenario
         var timer = driver.Find<LevelTimer>();
         var (left, fellAt, lowest, deaths, wasAlive) = (float.MaxValue, float.NaN, 1f, 0, true);
         var start = Time.Now;
+        var diedAt = new List<string>();
+        var (mending, swimming) = (0f, 0f);
         void Watch()
         {
             left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
             if (float.IsNaN(fellAt) && !own.IsAlive)
                 fellAt = Time.Now - start;
             lowest = MathF.Min(lowest, own.IsAlive ? own.TowerPaint.FillAmount : 0);
-            deaths += wasAlive && !pilot.Player.IsAlive ? 1 : 0;
+            if (wasAlive && !pilot.Player.IsAlive)
+            {
+                deaths++;
+                diedAt.Add($"{pilot.DistanceTo(siege.Position):F0}");
+            }
             wasAlive = pilot.Player.IsAlive;
         }
         driver.Stepped += Watch;
+        var raids = new RaidWatch(driver, own);
         pilot.HoldOff = SiegeHoldOff;
+        var rivalsFell = new List<string>();
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; )
         {
+            // Once its teammates have drowned the besieged tower, the player goes on to the other rival's.
+            if (!siege.IsAlive && towers.FirstOrDefault(tower => tower != own && tower.IsAlive) is { } next)
+            {
+                rivalsFell.Add($"{siege.Team} at {Time.Now - start:F1}");
+                siege = next;
+            }
+            var health = pilot.Player.CharacterHealt;
+            var isHurt = health.CurrentHealth < health.Health * SiegeMendBelow;
             if (!pilot.IsPlaying)
             {
                 pilot.LetGo();
@@ -266,30 +294,64 @@ public sealed class TeamBrawlScenario : Scenario
             }
             else if (
                 pilot.DistanceTo(siege.Position) < TowerBerth
+                && (isHurt || pilot.Player.PlayerSwimmer.IsSwim && health.IsInjured)
+            )
+            {
+                // A death would end the push and call the teammates home, so a hurt player dives into the lane of
+                // its own paint beside its stand, and heals there before it fights on.
+                var heading = Pace(pilot, siege);
+                pilot.Swim(true);
+                mending += Time.Delta;
+                swimming += pilot.Player.PlayerSwimmer.IsSwim ? Time.Delta : 0;
+                if (!pilot.Player.PlayerSwimmer.IsSwim)
+                    pilot.FireAt(pilot.Position + heading * SiegePace);
+                else
+                    pilot.Fire(false);
+                driver.Step();
+            }
+            else if (
+                pilot.DistanceTo(siege.Position) < TowerBerth
                 && pilot.NearestEnemy() is { } enemy
                 && pilot.DistanceTo(enemy.GetTargetPosition()) < SiegeReach
             )
-                pilot.Fight(
-                    () => match.IsOver || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > SiegeReach,
-                    3
-                );
+            {
+                // One beat at a time, so that a hurt player breaks off at once.
+                pilot.FightOnce();
+                driver.Step();
+            }
             else
             {
-                // On the way, and while nobody comes, the hands stay off the trigger, so no stream reaches a tower.
-                if (pilot.DistanceTo(siege.Position) > SiegeStand)
+                // On the way the hands stay off the trigger, so no stream reaches a tower. At the stand, while nobody
+                // comes, the player paces across the line to the tower and paints its lane, aiming along it.
+                if (pilot.DistanceTo(siege.Position) > TowerBerth)
+                {
+                    pilot.Fire(false);
                     pilot.SteerToward(siege.Position);
+                }
                 else
-                    pilot.LetGo();
+                    pilot.FireAt(pilot.Position + Pace(pilot, siege) * SiegePace);
                 driver.Step();
             }
         }
         pilot.LetGo();
         pilot.HoldOff = 0;
         driver.Stepped -= Watch;
+        raids.Report();
+        driver.Figure("rival towers fell", rivalsFell.Count > 0 ? string.Join(", ", rivalsFell) : "none");
         driver.Figure("own tower fell, seconds into the match", float.IsNaN(fellAt) ? "no" : $"{fellAt:F1}");
         driver.Figure("own tower's lowest paint", lowest);
         driver.Figure("player deaths", deaths);
+        driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
+        driver.Figure("seconds the player sought to heal, and swam of them", $"{mending:F1} {swimming:F1}");
         Settle(driver, match, left);
+    }
+
+    /// <summary>Steers the besieger along its lane, across the line to the tower, and returns its heading.</summary>
+    private static Vector3 Pace(Autopilot pilot, Tower tower)
+    {
+        var away = (pilot.Position - tower.Position).IgnoreY().Normalized;
+        var across = Vector3.Cross(Vector3.Up, away) * (MathF.Sin(Time.Now * SiegePaceRate) > 0 ? 1 : -1);
+        return pilot.SteerToward(tower.Position + away * SiegeStand + across * SiegePace);
     }
 
     /// <summary>Opens the settings with the key O and leaves by its button.</summary>

@@ -1,0 +1,116 @@
+using Overpaint.Game.Characters.Bots;
+using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Modes.TeamBrawl;
+using Overpaint.Game.Modes.Towers;
+
+namespace Playtest.Scenarios;
+
+/// <summary>
+/// Watches the rivals who come for a tower: how often one passes within its reach, how often it stays to shoot, for how
+/// long, what draws it away, and how much of that falls while the player's team is away on a push.
+/// </summary>
+public sealed class RaidWatch
+{
+    /// <summary>The reach within which a bot with nobody near takes a tower for its fight target.</summary>
+    private const float TowerReach = 15;
+
+    private readonly Driver _driver;
+    private readonly Tower _tower;
+    private readonly TowerHelper _helper;
+    private readonly CharacterContainer _characters;
+    private readonly Dictionary<Bot, (float Since, bool Near, bool Raided)> _raiders = [];
+    private readonly Dictionary<string, int> _ends = [];
+    private readonly List<float> _pushes = [];
+    private readonly List<float> _raidLengths = [];
+    private float _pushSince = float.NaN;
+    private int _passes;
+    private int _raids;
+    private float _raidSeconds;
+    private float _raidSecondsInPush;
+    private float _pushSeconds;
+    private float _lostInPush;
+    private float _lastFill = 1;
+
+    public RaidWatch(Driver driver, Tower tower)
+    {
+        _driver = driver;
+        _tower = tower;
+        _helper = driver.Find<TowerHelper>();
+        _characters = driver.Find<CharacterContainer>();
+        driver.Stepped += Watch;
+    }
+
+    public void Report()
+    {
+        _driver.Stepped -= Watch;
+        if (!float.IsNaN(_pushSince))
+            _pushes.Add(Time.Now - _pushSince);
+        _driver.Figure("rival passes within reach of the home tower", _passes);
+        _driver.Figure("rival raids on the home tower", _raids);
+        _driver.Figure("raid seconds on the home tower", _raidSeconds);
+        _driver.Figure("raid lengths", string.Join(" ", _raidLengths.Select(seconds => $"{seconds:F1}")));
+        _driver.Figure("raid seconds while the team pushed", _raidSecondsInPush);
+        _driver.Figure("raids ended by", string.Join(", ", _ends.Select(pair => $"{pair.Key} {pair.Value}")));
+        _driver.Figure("push seconds", _pushSeconds);
+        _driver.Figure("pushes", string.Join(" ", _pushes.Select(seconds => $"{seconds:F1}")));
+        _driver.Figure("home paint lost while the team pushed", _lostInPush);
+    }
+
+    private void Watch()
+    {
+        var pushing = _helper.PushTower is not null;
+        if (pushing && float.IsNaN(_pushSince))
+            _pushSince = Time.Now;
+        else if (!pushing && !float.IsNaN(_pushSince))
+        {
+            _pushes.Add(Time.Now - _pushSince);
+            _pushSince = float.NaN;
+        }
+        _pushSeconds += pushing ? Time.Delta : 0;
+        var fill = _tower.IsAlive ? _tower.TowerPaint.FillAmount : 0;
+        _lostInPush += pushing ? MathF.Max(_lastFill - fill, 0) : 0;
+        _lastFill = fill;
+
+        foreach (var node in _characters.Node.Children)
+        {
+            if (node.Get<Bot>() is not { } bot || bot.Team == _tower.Team)
+                continue;
+            var known = _raiders.TryGetValue(bot, out var state)
+                ? state
+                : (Since: float.NaN, Near: false, Raided: false);
+            var near =
+                bot.IsAlive && Vector3.Distance(bot.GetTargetPosition(), _tower.GetTargetPosition()) < TowerReach;
+            if (near && !known.Near)
+            {
+                _passes++;
+                known.Raided = false;
+            }
+            known.Near = near;
+
+            var raiding = bot.IsAlive && bot.BotTarget.FightTarget == _tower;
+            if (raiding && float.IsNaN(known.Since))
+            {
+                known.Since = Time.Now;
+                known.Raided = true;
+                _raids++;
+            }
+            else if (!raiding && !float.IsNaN(known.Since))
+            {
+                var end =
+                    !bot.IsAlive ? "death"
+                    : !_tower.IsAlive ? "fall"
+                    : bot.BotTarget.FightTarget is { } other ? $"{other.GetTeam()} {other.GetTargetType()}"
+                    : "nothing";
+                _ends[end] = _ends.GetValueOrDefault(end) + 1;
+                _raidLengths.Add(Time.Now - known.Since);
+                known.Since = float.NaN;
+            }
+            if (raiding)
+            {
+                _raidSeconds += Time.Delta;
+                _raidSecondsInPush += pushing ? Time.Delta : 0;
+            }
+            _raiders[bot] = known;
+        }
+    }
+}
