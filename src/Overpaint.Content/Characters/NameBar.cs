@@ -48,6 +48,9 @@ internal static class NameBar
                 FlagRenderer = flag,
                 PlayerName = name,
                 Mvp = sign.Icon(Icons.Crown, 1.6f).At(0, 2.45f).Hidden().Pops().Node,
+                Face = sign.Node,
+                PlateWidth = Width + 2 * Edge,
+                IsPlayers = isPlayer,
             }
         );
     }

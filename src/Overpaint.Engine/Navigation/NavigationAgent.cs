@@ -113,7 +113,8 @@ public sealed class NavigationAgent : Component
     private void Forget()
     {
         _path.Clear();
-        (_place, _knownNodePosition, _destination, _link) = (null, null, null, null);
+        // The mesh goes too: a pooled agent must not keep a closed level's mesh alive.
+        (_mesh, _place, _knownNodePosition, _destination, _link) = (null, null, null, null, null);
         (_heldUpFor, _passThroughLeft) = (0, 0);
         Velocity = Vector3.Zero;
     }

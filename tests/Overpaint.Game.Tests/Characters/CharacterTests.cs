@@ -1,8 +1,17 @@
+using System.Runtime.CompilerServices;
 using Overpaint.Content.Characters;
+using Overpaint.Content.Materials;
+using Overpaint.Content.Models.Splashes;
+using Overpaint.Content.Weapons;
+using Overpaint.Engine.Rendering;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Bots;
+using Overpaint.Game.Characters.Bots.Strategy;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Meta.Loot;
+using Overpaint.Game.Weapons;
+using Overpaint.Game.Weapons.Pools;
 
 namespace Overpaint.Game.Tests.Characters;
 
@@ -93,6 +102,99 @@ public sealed class CharacterTests : WorldTest
 
         var toTower = Vector3.Normalize(new Vector3(-10, 0, -4));
         Assert.True(Vector3.Dot(bot.Node.Forward, toTower) > 0.99f, $"faces {bot.Node.Forward}");
+    }
+
+    /// <summary>Teammates start a match 2.1 units apart, closer than a bar is wide.</summary>
+    [Fact]
+    public void NameBarsSideBySideClimbClearOfEachOtherAndSettleWhenTheCharactersPart()
+    {
+        World.Scenes.Register(
+            "Main",
+            root => root.Add(new CamerasController { LevelCamera = root.Child("Camera").Add<Camera>() })
+        );
+        World.Scenes.Load("Main");
+        Step();
+        var camera = CamerasController.Cameras.LevelCamera;
+        camera.Node.Position = new(35, 60, 0);
+        camera.Node.LookAt(Vector3.Zero);
+        var bots = Enumerable.Range(0, 3).Select(_ => NewBot()).ToList();
+        for (var i = 0; i < bots.Count; i++)
+        {
+            bots[i].Node.Position = new(0, 0, 2.1f * (i - 1));
+            bots[i].Node.SetActive(true);
+            bots[i].InfoBar.SetName("PrettyWetFloor");
+        }
+
+        Step(30);
+        var faces = bots.Select(bot => bot.InfoBar.Face.Position).ToList();
+        var (wide, tall) = (camera.Node.Right * 4.8f, camera.Node.Up * 2.2f);
+        foreach (var a in faces)
+        {
+            foreach (var b in faces.Where(b => b != a))
+            {
+                var apart = camera.WorldToScreen(b) - camera.WorldToScreen(a);
+                var room = camera.WorldToScreen(a + wide + tall) - camera.WorldToScreen(a);
+                Assert.True(
+                    Math.Abs(apart.X) >= Math.Abs(room.X) || Math.Abs(apart.Y) >= Math.Abs(room.Y),
+                    $"{a} covers {b}"
+                );
+            }
+        }
+
+        for (var i = 0; i < bots.Count; i++)
+            bots[i].Node.Position = new(0, 0, 15 * (i - 1));
+        Step(30);
+        Assert.All(bots, bot => Assert.Equal((0f, 0f), (bot.InfoBar.Lift, bot.InfoBar.Shift)));
+    }
+
+    /// <summary>Bots are pooled across matches, so whatever one walked to must not outlive the match with it.</summary>
+    [Fact]
+    public void ABotPutBackInThePoolHoldsNothingItWasWalkingTo()
+    {
+        var ai = new RoyalBattleBotAI
+        {
+            TargetChance = new() { Targets = [TargetType.Enemy], Chances = [100] },
+        };
+        new BotAiController
+        {
+            RoyalBattleBotAI = ai,
+            TeamBrawlBotAI = ai,
+            TutorialBotAI = ai,
+        }.SetAI(GameMode.RoyalBattle);
+        var rig = new Node("Rig");
+        PaintBuilder.Build(rig);
+        var splashes = SplashEffects.BuildController(rig);
+        Step();
+        splashes.Init();
+        rig.Add(new MachineGunBulletsContainer { Prefab = Projectiles.MachineBullet, CountPerPool = 1 });
+        var bot = NewBot();
+        bot.SetCharacterStats(new BotStats(200));
+        bot.SetWeapon(WeaponType.MachineGun);
+        bot.SetTeam(Team.Team2);
+        bot.Node.SetActive(true);
+        bot.InfoBar.Node.SetActive(false);
+        WalkTo(bot, ai, out var target);
+
+        bot.DisableCharacter();
+        ai.ClearAll();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(target.IsAlive);
+    }
+
+    // Out of line, so that no local of the test itself keeps the target alive.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private void WalkTo(Bot bot, RoyalBattleBotAI ai, out WeakReference target)
+    {
+        var enemy = new FakeTarget(TargetType.Enemy, Team.Team3, x: 40);
+        ai.AddTarget(enemy);
+        bot.EnableCharacter(Team.Team1, tutorialBot: false);
+        Step(3);
+        Assert.Same(enemy, bot.BotTarget.MoveTarget);
+        Assert.Same(bot.RunningState, bot.CurrentState);
+        target = new WeakReference(enemy);
     }
 
     private static Bot NewBot()

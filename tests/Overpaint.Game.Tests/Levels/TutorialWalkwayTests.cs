@@ -83,17 +83,45 @@ public sealed class TutorialWalkwayTests : WorldTest
         Layers.Turret
     );
 
-    /// <summary>A newcomer who only holds forward walks through bots, so something must stop them just short of it.</summary>
+    /// <summary>
+    /// A newcomer who only holds forward walks through bots, so something must stop them just short of the first one,
+    /// and only for as long as it stands.
+    /// </summary>
     [Fact]
-    public void HoldingForwardFromTheStartStopsFaceToFaceWithTheFirstBot()
+    public void HoldingForwardStopsFaceToFaceWithTheFirstBotAndRunsOnOnceItFalls()
     {
         var points = All<PlayerPoint>();
         var start = points.Single(point => point.Team == Team.Team1).Node.Position;
         var bot = points.Where(point => point.Team != Team.Team1).MaxBy(point => point.Node.Position.X)!.Node.Position;
-
-        Assert.True(Collisions.Raycast(start.AddY(0.8f), Vector3.Left, out var hit, 100, Stops));
-        Assert.InRange(hit.Point.X - bot.X, 3, 9);
         Assert.InRange(MathF.Abs(bot.Z - start.Z), 0, 0.5f);
+        // The player's standing capsule: a wide one climbs a higher step.
+        var body = new Node("Walker") { Layer = Layers.Character, Position = start };
+        var walker = body.Add(
+            new CapsuleController
+            {
+                Height = 4.66f,
+                Radius = 1.5f,
+                Centre = new(0, 2.16f, 0),
+            }
+        );
+
+        HoldForward(walker, seconds: 4);
+        Assert.InRange(walker.Node.Position.X - bot.X, 3, 9);
+
+        var script = All<TutorialController>().Single();
+        script.FightHint.Enable = true;
+        script.FightHint.Enable = false;
+        HoldForward(walker, seconds: 2);
+        Assert.True(walker.Node.Position.X < bot.X - 5, $"held at {walker.Node.Position}");
+    }
+
+    private void HoldForward(CapsuleController walker, float seconds)
+    {
+        for (var step = 0; step < seconds * Time.StepsPerSecond; step++)
+        {
+            walker.Move(new Vector3(-CharacterTuning.RunSpeed, -10, 0) / Time.StepsPerSecond);
+            Step();
+        }
     }
 
     /// <summary>Past the pipe the lane runs straight to the bridge's gate, so holding forward leads onto the bridge.</summary>

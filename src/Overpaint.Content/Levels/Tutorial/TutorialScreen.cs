@@ -55,8 +55,13 @@ internal static class TutorialScreen
     /// <summary>Shows each lesson's goal for as long as its card stands.</summary>
     public static void Cue(TutorialController script)
     {
+        // A walkway loaded without the match around it has no screen to cue, and its cards still work.
         void Follow(Hint hint, Action<TutorialUI> show, Action<TutorialUI> hide) =>
-            hint.Switched += shown => (shown ? show : hide)(script.TutorialUI!);
+            hint.Switched += shown =>
+            {
+                if (script.TutorialUI is { } ui)
+                    (shown ? show : hide)(ui);
+            };
 
         Follow(script.MoveHint, ui => OverStick(ui).ShowMove(), ui => ui.HideMove());
         Follow(script.FightHint, ui => ui.ShowFight(), ui => ui.HideFight());

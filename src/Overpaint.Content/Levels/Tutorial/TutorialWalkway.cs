@@ -3,6 +3,7 @@ using Overpaint.Content.Modes;
 using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Physics;
 using Overpaint.Engine.Rendering;
+using Overpaint.Game.Modes.Props;
 using Overpaint.Game.Modes.Tutorial;
 using Overpaint.Game.Paint;
 
@@ -33,11 +34,18 @@ public static class TutorialWalkway
 
     /// <summary>
     /// A low kerb across the lane just short of the first bot. A runner who only holds forward walks through a bot, so
-    /// without it the bot ends up behind them; this stops them face to face with it, and paint flies over it.
+    /// without it the bot ends up behind them; this stops them face to face with it, and paint flies over it. It sinks
+    /// once the bot falls, so that holding forward then runs on to the pipe.
     /// </summary>
-    /// <remarks>It is short, so that the bots' ways round it stay open past the rails.</remarks>
-    private const float KerbHeight = 1.1f;
-    private static readonly Vector2 KerbSize = new(1.6f, 3);
+    /// <remarks>
+    /// It is narrow, so that the ways round it stay open past the rails. It is low and shallow, so that it hides behind
+    /// whoever stands against it instead of under their name bar, yet too high for the player's wide capsule to step
+    /// onto.
+    /// </remarks>
+    private const float KerbHeight = 0.8f;
+    private const float KerbDepth = 0.7f;
+    private const float KerbWidth = 3;
+    private const int KerbStripes = 5;
 
     /// <summary>The bridge's top stands this far above its origin, so that it is flush with the floor when up.</summary>
     private const float BridgeTop = 1.11f;
@@ -76,7 +84,7 @@ public static class TutorialWalkway
         // leaves the lane of the player's paint alone.
         level.Spawn(Team.Team1, walkway, at: new(40, 0), spread: false);
         level.Spawn(Team.Team2, walkway, at: new(30 - 24, 0), Side.East, spread: false);
-        level.Cover(walkway, at: new(36 - 24, 0), KerbSize, height: KerbHeight);
+        var kerb = Kerb(level, walkway);
         level.Arrow(walkway, at: new(32, 0), Side.West);
         level.Arrow(walkway, at: new(24, 0), Side.West);
 
@@ -119,6 +127,11 @@ public static class TutorialWalkway
                 FillTowerHint = TutorialSigns.FillTower(root, new(-47, Floor, Lane + SignOffset)),
             }
         );
+        script.FightHint.Switched += shown =>
+        {
+            if (!shown)
+                kerb.Sink();
+        };
         TutorialScreen.Cue(script);
         ModeLevels.Tutorial(root, built, script);
     }
@@ -149,6 +162,26 @@ public static class TutorialWalkway
         wall.Layer = Layers.Fence;
         var blocker = wall.Add(new BoxCollider { Size = new(1, 6, BridgeWidth), Centre = new(0, 3, 0) });
         return (bridge, blocker);
+    }
+
+    /// <summary>Yellow and ink stripes that say stop, standing until the first bot falls.</summary>
+    private static Sinker Kerb(LevelBuilder level, Platform walkway)
+    {
+        var node = level.Fixture("Kerb", walkway, at: new(36 - 24, 0), radius: KerbWidth / 2);
+        var mesh = new MeshBuilder();
+        const float Stripe = KerbWidth / KerbStripes;
+        for (var i = 0; i < KerbStripes; i++)
+        {
+            var stripe = Shapes.Box(Stripe, KerbHeight, KerbDepth, bevel: 0.12f);
+            var colour = i % 2 == 0 ? Palette.MainButton : Palette.Outline;
+            mesh.Add(stripe.At((i + 0.5f) * Stripe - KerbWidth / 2, KerbHeight / 2, 0), colour);
+        }
+        Surfaces.Model(node, mesh.Build("Kerb"));
+
+        node.Layer = Layers.Fence;
+        var size = new Vector3(KerbWidth, KerbHeight, KerbDepth);
+        var collider = node.Add(new BoxCollider { Size = size, Centre = new(0, KerbHeight / 2, 0) });
+        return node.Add(new Sinker { Collider = collider, Depth = KerbHeight + 0.2f });
     }
 
     /// <summary>A fat yellow arrow that points down its own −y, hidden until the script shows it.</summary>

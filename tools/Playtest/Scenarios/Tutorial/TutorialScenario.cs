@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Overpaint.Content.Scenes;
+using Overpaint.Engine.Input;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Modes.Towers;
@@ -42,12 +43,20 @@ public sealed class TutorialScenario : Scenario
         var (pilot, start) = Enter(driver);
         driver.Run(1);
         driver.Shot("start");
+
+        // A newcomer who only holds forward is stopped face to face with the first bot, and runs on once it falls.
+        var bot = FirstBot(driver);
+        HoldForward(driver, seconds: 4);
+        driver.Figure("x held before the first bot", pilot.Position.X);
+        driver.Expect(pilot.Position.X - bot.Node.Position.X is > 3 and < 9, "a stop face to face with the first bot");
+        driver.Shot("held before the bot");
         driver.Expect(pilot.WalkTo(At(44), within: 2, seconds: 10), "a run past the start line");
         driver.Shot("run");
 
-        var bot = FirstBot(driver);
         driver.Expect(pilot.Shoot(bot, () => !bot.IsAlive, seconds: 30), "the first bot to fall");
         driver.Shot("fight");
+        HoldForward(driver, seconds: 2);
+        driver.Expect(pilot.Position.X < bot.Node.Position.X - 3, "a run on past the fallen bot");
 
         Swim(driver, pilot);
         FillTurretAndBurstTower(driver, pilot);
@@ -126,6 +135,14 @@ public sealed class TutorialScenario : Scenario
         SwimToward(driver, pilot, 3);
         driver.WaitUntil(() => Reported(driver).Contains(Stages[5]), 5, "the swim done");
         driver.Shot("through the pipe");
+    }
+
+    private static void HoldForward(Driver driver, float seconds)
+    {
+        driver.SetKey(Key.W, true);
+        driver.Run(seconds);
+        driver.SetKey(Key.W, false);
+        driver.Step();
     }
 
     /// <summary>Swims along the painted lane, west or east, until past a line.</summary>

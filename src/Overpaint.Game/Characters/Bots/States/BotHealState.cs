@@ -43,5 +43,10 @@ public sealed class BotHealState(Bot bot, BotStateMachine stateMachine) : BotSta
             stateMachine.ChangeState(bot.RunningState);
     }
 
-    public override void Exit() => Emerge();
+    public override void Exit()
+    {
+        Emerge();
+        // As on the run: entering takes the target afresh, and a pooled bot must not hold a closed level alive.
+        _currentMoveTarget = null;
+    }
 }

@@ -11,7 +11,7 @@ public abstract class BotLinkState(Bot bot, BotStateMachine stateMachine, float 
     /// <summary>Crossings a second.</summary>
     private readonly float _speed = speed;
 
-    private NavigationLink _link = null!;
+    private NavigationLink? _link;
     private Vector3 _startPosistion;
     private Vector3 _endPosition;
     private float _time;
@@ -26,7 +26,12 @@ public abstract class BotLinkState(Bot bot, BotStateMachine stateMachine, float 
         _time = 0;
     }
 
-    public override void Exit() => _link.CostOverride = AreaCost;
+    public override void Exit()
+    {
+        _link!.CostOverride = AreaCost;
+        // The link belongs to the level's navigation mesh, which a pooled bot must not keep alive.
+        _link = null;
+    }
 
     protected abstract Vector3 PositionAt(Vector3 start, Vector3 end, float time);
 

@@ -46,6 +46,10 @@ public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : Bot
             stateMachine.ChangeState(bot.BotHealState);
     }
 
+    // Entering takes the target afresh, so dropping it here changes nothing in play, and a pooled bot keeps no
+    // object of a level that has closed alive.
+    public override void Exit() => _currentMoveTarget = null;
+
     private void SetRotateType() => _rotateRandomly = Rng.Game.Range(0, 2) > 0;
 
     private void FollowMoveTarget()
