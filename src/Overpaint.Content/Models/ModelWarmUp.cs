@@ -19,11 +19,15 @@ public static class ModelWarmUp
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(SplashMeshes).TypeHandle));
         Task.Run(() => _ = RobotMeshes.Coarse);
         Task.Run(() => _ = RobotMeshes.Shadow);
+        Task.Run(() => _ = RobotMeshes.Outline);
         Task.Run(() => _ = RobotClips.Idle);
         Task.Run(() =>
         {
             foreach (var outfit in Wardrobe.Hats.Concat(Wardrobe.Bodies))
+            {
                 _ = outfit.Mesh;
+                _ = outfit.OutlineMesh;
+            }
         });
         Task.Run(() =>
         {

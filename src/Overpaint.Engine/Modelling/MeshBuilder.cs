@@ -32,6 +32,12 @@ public sealed class MeshBuilder
     /// <summary>The most that an outline may stretch to turn a sharp corner.</summary>
     private const float MaxMitre = 1.6f;
 
+    // How far a shape without an outline swells, next to the whole normal of one with.
+    private const float NoOutline = 1e-3f;
+
+    // Squared hull lengths below this mark a vertex as one without an outline.
+    private const float BareHull = 0.01f;
+
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private readonly List<int> _subMeshStarts = [0];
@@ -75,9 +81,50 @@ public sealed class MeshBuilder
         return mesh;
     }
 
+    /// <summary>
+    /// Builds the outline's own mesh: the same sub-meshes with only the outlined shapes. A renderer draws it as its
+    /// <see cref="MeshRenderer.OutlineMesh"/>, where the details that no outline rings would only be swollen and
+    /// hidden again.
+    /// </summary>
+    public Mesh BuildOutline(string name = "Outline") => OutlineOf(Build(), name);
+
+    /// <summary>A built mesh without the triangles of its shapes that were added without an outline.</summary>
+    public static Mesh OutlineOf(Mesh mesh, string name)
+    {
+        var (vertices, indices, remap) = (new List<Vertex>(), new List<int>(), new Dictionary<int, int>());
+        var starts = new int[mesh.SubMeshCount];
+        var source = mesh.Indices;
+        for (var subMesh = 0; subMesh < starts.Length; subMesh++)
+        {
+            starts[subMesh] = indices.Count;
+            var (start, count) = mesh.GetSubMesh(subMesh);
+            for (var i = start; i + 2 < start + count; i += 3)
+            {
+                if (IsBare(mesh, source[i]) && IsBare(mesh, source[i + 1]) && IsBare(mesh, source[i + 2]))
+                    continue;
+                for (var corner = i; corner < i + 3; corner++)
+                {
+                    if (!remap.TryGetValue(source[corner], out var kept))
+                    {
+                        remap[source[corner]] = kept = vertices.Count;
+                        vertices.Add(mesh.Vertices[source[corner]]);
+                    }
+                    indices.Add(kept);
+                }
+            }
+        }
+
+        var outline = new Mesh(name);
+        outline.Set([.. vertices], [.. indices]);
+        outline.SetSubMeshes(starts);
+        return outline;
+    }
+
+    // An outlined vertex swells by at least its own normal; a bare one by a speck of it.
+    private static bool IsBare(Mesh mesh, int index) => mesh.Vertices[index].Hull.LengthSquared() < BareHull;
+
     private MeshBuilder Append(Shape shape, bool outlined, Func<Vertex, Vertex> dress)
     {
-        const float NoOutline = 1e-3f;
         shape = Transform.IsIdentity ? shape : shape.Transformed(Transform);
         var first = _vertices.Count;
         _indices.AddRange(shape.Indices.Select(index => index + first));

@@ -36,7 +36,20 @@ public sealed class DrawList
     public bool Sees(Bounds bounds) => _frustum.Touches(bounds);
 
     /// <summary>Adds a call with its outlines. It is sorted by the distance to <paramref name="centre"/>.</summary>
-    public void Add(DrawCall call, Vector3 centre, int sortOrder = 0)
+    public void Add(DrawCall call, Vector3 centre, int sortOrder = 0) => Add(call, centre, sortOrder, Drawn.All);
+
+    /// <summary>
+    /// Adds a call whose outlines come from another mesh: <paramref name="hull"/> in place of the call's own
+    /// mesh and indices. Its outlines are sorted with it.
+    /// </summary>
+    public void Add(DrawCall call, in DrawCall hull, Vector3 centre, int sortOrder = 0)
+    {
+        Add(call, centre, sortOrder, Drawn.Picture);
+        if (!_isShadowPass)
+            Add(hull, centre, sortOrder, Drawn.Outlines);
+    }
+
+    private void Add(DrawCall call, Vector3 centre, int sortOrder, Drawn drawn)
     {
         if (call.Indices.Count == 0)
             return;
@@ -52,7 +65,10 @@ public sealed class DrawList
         }
 
         // Outlines follow their mesh, which then hides all but their rim.
-        Append(call, ShaderPass.Main, key);
+        if ((drawn & Drawn.Picture) != 0)
+            Append(call, ShaderPass.Main, key);
+        if ((drawn & Drawn.Outlines) == 0)
+            return;
         if (ValueOf(call, OutlineScale) > 0)
             Append(call, ShaderPass.Outline, key);
         if (ValueOf(call, SecondOutlineScale) > 0)
@@ -63,12 +79,24 @@ public sealed class DrawList
     /// Adds only the runs of a large mesh's triangles that the view may see, each as a call of its own. The vertex
     /// stage may push a vertex out by up to <paramref name="margin"/>, in the mesh's units.
     /// </summary>
-    public void AddSeenRuns(DrawCall call, int subMesh, Vector3 centre, int sortOrder, float margin)
+    public void AddSeenRuns(DrawCall call, int subMesh, Vector3 centre, int sortOrder, float margin) =>
+        AddSeenRuns(call, subMesh, centre, sortOrder, margin, Drawn.All);
+
+    /// <summary>As <see cref="AddSeenRuns(DrawCall, int, Vector3, int, float)"/>, with outlines from the runs of
+    /// <paramref name="hull"/>'s mesh.</summary>
+    public void AddSeenRuns(DrawCall call, in DrawCall hull, int subMesh, Vector3 centre, int sortOrder, float margin)
+    {
+        AddSeenRuns(call, subMesh, centre, sortOrder, margin, Drawn.Picture);
+        if (!_isShadowPass && subMesh < hull.Mesh.SubMeshCount)
+            AddSeenRuns(hull, subMesh, centre, sortOrder, margin, Drawn.Outlines);
+    }
+
+    private void AddSeenRuns(DrawCall call, int subMesh, Vector3 centre, int sortOrder, float margin, Drawn drawn)
     {
         var test = new ViewTest(new Frustum(call.Transform * _worldToClip), margin);
         TriangleRuns.Find(call.Mesh, subMesh, test, _runs);
         foreach (var run in _runs)
-            Add(call with { Indices = run }, centre, sortOrder);
+            Add(call with { Indices = run }, centre, sortOrder, drawn);
     }
 
     /// <summary>Places a flat batch in the world, in the xy plane of a transform.</summary>
@@ -145,6 +173,14 @@ public sealed class DrawList
         var group = _groups[_groupCount++];
         (group.Mesh, group.Material, group.Count) = (mesh, material, 0);
         return group;
+    }
+
+    [Flags]
+    private enum Drawn
+    {
+        Picture = 1,
+        Outlines = 2,
+        All = Picture | Outlines,
     }
 
     private sealed class InstanceGroup

@@ -23,6 +23,13 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
     /// </summary>
     public Mesh? ShadowMesh { get; set; }
 
+    /// <summary>
+    /// The mesh whose sub-meshes are swollen into the outlines of <see cref="Mesh"/>'s: the same shape without the
+    /// details that wear no outline, which would only be swollen and hidden again. A sub-mesh that it lacks is outlined
+    /// from <see cref="Mesh"/>. It takes no blend shape, and a jointed mesh's stand-in follows the same bones.
+    /// </summary>
+    public Mesh? OutlineMesh { get; set; }
+
     /// <summary>How far the mesh has moved toward its blend shape, from 0 to 100.</summary>
     public float BlendShapeWeight { get; set; }
 
@@ -79,8 +86,18 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
                 Bones = bones,
                 MorphWeight = BlendShapeWeight / FullBlendShapeWeight,
             };
-            if (IsStatic && bones is null && Mesh.GetTriangleBlocks(i).Length > BlocksWorthCulling)
-                list.AddSeenRuns(call, i, centre, SortOrder, CullMargin + OutlineMargin);
+            var seenRuns = IsStatic && bones is null && Mesh.GetTriangleBlocks(i).Length > BlocksWorthCulling;
+            var margin = CullMargin + OutlineMargin;
+            if (OutlineMesh is { } hullMesh && i < hullMesh.SubMeshCount)
+            {
+                var hull = call with { Mesh = hullMesh, Indices = hullMesh.GetSubMesh(i), MorphWeight = 0 };
+                if (seenRuns)
+                    list.AddSeenRuns(call, hull, i, centre, SortOrder, margin);
+                else
+                    list.Add(call, hull, centre, SortOrder);
+            }
+            else if (seenRuns)
+                list.AddSeenRuns(call, i, centre, SortOrder, margin);
             else
                 list.Add(call, centre, SortOrder);
         }

@@ -56,6 +56,22 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void An_outline_mesh_draws_the_outline_right_after_the_mesh_and_never_into_the_shadows()
+    {
+        var material = new Material("toon").With("_OutlineScale", 0.1f);
+        var renderer = Show("body", 10, material);
+        renderer.OutlineMesh = Shapes.Box(1, 1, 1).ToMesh("hull");
+        Show("near", 5, new Material("toon"));
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["near Main", "body Main", "hull Outline"],
+            _device.Draws.Select(draw => $"{draw.Call.Mesh.Name} {draw.Call.Pass}")
+        );
+    }
+
+    [Fact]
     public void ARendererOfAnEarlierWorldLeavesOnlyItsOwnWorldsList()
     {
         var earlier = Show("earlier", 10, new Material("toon"));

@@ -19,7 +19,12 @@ internal sealed class Dressing
     public void Build(Node parent)
     {
         foreach (var (square, builder) in _squares)
-            Surfaces.Model(parent.Child($"Dressing {square.X} {square.Z}"), builder.Build("Dressing")).IsStatic = true;
+        {
+            var mesh = builder.Build("Dressing");
+            var renderer = Surfaces.Model(parent.Child($"Dressing {square.X} {square.Z}"), mesh);
+            renderer.OutlineMesh = MeshBuilder.OutlineOf(mesh, "Dressing outline");
+            renderer.IsStatic = true;
+        }
     }
 
     private MeshBuilder Near(Vector3 position)

@@ -20,10 +20,16 @@ public sealed class Outfit(int id, string name, Rarity rarity, Func<MeshBuilder,
 
     private readonly Lazy<Mesh> _mesh = new(() => model(new MeshBuilder()).Build(name));
 
+    // Studs, buttons and trims that wear no outline of their own are left out of the outline's draw.
+    private readonly Lazy<Mesh> _outline = new(() => model(new MeshBuilder()).BuildOutline($"{name} outline"));
+
     public int Id { get; } = id;
     public string Name { get; } = name;
     public Rarity Rarity { get; } = rarity;
     public Mesh Mesh => _mesh.Value;
+
+    /// <summary>What the outline is drawn from: <see cref="Mesh"/> without the parts that have no outline.</summary>
+    public Mesh OutlineMesh => _outline.Value;
 
     /// <summary>A part that whirls about the y axis.</summary>
     public Mesh? Rotor { get; init; }
@@ -31,7 +37,7 @@ public sealed class Outfit(int id, string name, Rarity rarity, Func<MeshBuilder,
     public Node Build(Node parent)
     {
         var node = parent.Child(Name);
-        node.Add(new MeshRenderer(Mesh, RobotMaterials.Plastic));
+        node.Add(new MeshRenderer(Mesh, RobotMaterials.Plastic) { OutlineMesh = OutlineMesh });
         if (Rotor is not null)
         {
             var rotor = node.Child("Rotor");

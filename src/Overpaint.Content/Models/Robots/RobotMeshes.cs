@@ -18,10 +18,11 @@ internal sealed class RobotMeshes
     private static readonly Color EyeLight = Color.Hex("#E4FDFF");
 
     private readonly float _detail;
+    private readonly bool _isOutline;
 
-    private RobotMeshes(float detail)
+    private RobotMeshes(float detail, bool isOutline = false)
     {
-        _detail = detail;
+        (_detail, _isOutline) = (detail, isOutline);
         Limbs = BuildLimbs();
         Gear = BuildGear();
         Dome = BuildDome();
@@ -39,6 +40,12 @@ internal sealed class RobotMeshes
     /// and every caster is drawn into it again each frame.
     /// </summary>
     public static RobotMeshes Shadow { get; } = new(detail: 0.4f);
+
+    /// <summary>
+    /// The outlines of those robots: only their outlined parts. An outline is a thin rim, so a plainer level would thin
+    /// it to nothing where its flat facets cut inside the curves of the robot's own.
+    /// </summary>
+    public static RobotMeshes Outline { get; } = new(detail: 0.75f, isOutline: true);
 
     /// <summary>Arms, mittens and legs.</summary>
     public Mesh Limbs { get; }
@@ -69,7 +76,7 @@ internal sealed class RobotMeshes
             .AddPair(RightHand, LeftHand, mitten.At(Wrist), Shell)
             .AddPair(RightHand, LeftHand, thumb.At(Wrist), Shell, outlined: false)
             .AddPair(RightFoot, LeftFoot, Tube([Ankle, Ankle + new Vector3(-0.06f, 0.7f, 0)], 0.18f, Round(6)), Joint)
-            .Build("Robot limbs");
+            .Finished("Robot limbs", _isOutline);
     }
 
     private MeshBuilder AddBootsAndCollar(MeshBuilder builder)
@@ -119,7 +126,7 @@ internal sealed class RobotMeshes
                 Color.White,
                 TeamPaint
             )
-            .Build("Robot gear");
+            .Finished("Robot gear", _isOutline);
     }
 
     private Mesh BuildDome()
@@ -151,7 +158,7 @@ internal sealed class RobotMeshes
             .NextSubMesh()
             .On(Head)
             .Add(Sphere(DomeRadius, Round(26)).At(DomeCentre), Color.White)
-            .Build("Robot dome");
+            .Finished("Robot dome", _isOutline);
     }
 
     /// <summary>A cushion between an ellipse and a rectangle, facing +z, given by its half sizes.</summary>

@@ -22,12 +22,21 @@ public static class RobotModel
         role ??= RobotRole.Fighter;
         var meshes = role == RobotRole.Fighter ? RobotMeshes.Coarse : RobotMeshes.Fine;
         var shadows = role == RobotRole.Fighter ? RobotMeshes.Shadow : null;
+        var outlines = role == RobotRole.Fighter ? RobotMeshes.Outline : null;
         var root = parent.Child("Robot");
         var bones = RobotRig.Build(root, out var spine);
         Node Bone(string name) => root.FindChild(name)!;
 
-        MeshRenderer Skinned(string name, Mesh mesh, Mesh? shadow, params Material[] materials) =>
-            root.Child(name).Add(new SkinnedRenderer(mesh, materials) { Bones = bones, ShadowMesh = shadow });
+        MeshRenderer Skinned(string name, Mesh mesh, Mesh? shadow, Mesh? outline, params Material[] materials) =>
+            root.Child(name)
+                .Add(
+                    new SkinnedRenderer(mesh, materials)
+                    {
+                        Bones = bones,
+                        ShadowMesh = shadow,
+                        OutlineMesh = outline,
+                    }
+                );
 
         Limb Arm(string upper, string lower, string hand, float side) =>
             new(Bone(upper), Bone(lower), Bone(hand)) { Bend = new(side, -0.7f, -0.3f), MaxStretch = MaxArmStretch };
@@ -54,9 +63,16 @@ public static class RobotModel
             Root = root,
             Spine = spine,
             GunMount = root.Child("Gun mount", GunPosition),
-            BodyRenderer = Skinned("Limbs", meshes.Limbs, shadows?.Limbs, RobotMaterials.Plastic),
-            BagRenderer = Skinned("Gear", meshes.Gear, shadows?.Gear, RobotMaterials.Gear),
-            HeadRenderer = Skinned("Dome", meshes.Dome, shadows?.Dome, RobotMaterials.Face, RobotMaterials.Glass),
+            BodyRenderer = Skinned("Limbs", meshes.Limbs, shadows?.Limbs, outlines?.Limbs, RobotMaterials.Plastic),
+            BagRenderer = Skinned("Gear", meshes.Gear, shadows?.Gear, outlines?.Gear, RobotMaterials.Gear),
+            HeadRenderer = Skinned(
+                "Dome",
+                meshes.Dome,
+                shadows?.Dome,
+                outlines?.Dome,
+                RobotMaterials.Face,
+                RobotMaterials.Glass
+            ),
             LiquidRenderer = liquid,
             SkinContainer = root.Add(new CharacterSkinContainer { Skins = Dress(Bone(Chest), Bone(Head)) }),
             Animator = root.Add(animator),

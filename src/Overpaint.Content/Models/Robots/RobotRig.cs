@@ -1,4 +1,5 @@
 using Overpaint.Engine.Modelling;
+using Overpaint.Engine.Rendering;
 using static Overpaint.Content.Models.Robots.RobotBone;
 
 namespace Overpaint.Content.Models.Robots;
@@ -81,6 +82,10 @@ public static class RobotRig
         builder.Bone = IndexOf(bone);
         return builder;
     }
+
+    /// <summary>The mesh, or for a set of outline meshes the mesh of its outlines.</summary>
+    public static Mesh Finished(this MeshBuilder builder, string name, bool isOutline) =>
+        isOutline ? builder.BuildOutline($"{name} outline") : builder.Build(name);
 
     /// <summary>Adds a shape to a right-hand bone and its reflection to the left-hand one.</summary>
     public static MeshBuilder AddPair(

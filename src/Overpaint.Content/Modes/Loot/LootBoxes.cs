@@ -18,7 +18,13 @@ public static class LootBoxes
         var node = parent.Child("Loot box", onFloor);
         node.LocalEulerAngles = new(0, yaw, 0);
         var whole = node.Child("Whole")
-            .Add(new MeshRenderer(LootModel.Box, PropMaterials.Box) { ShadowMesh = LootModel.BoxShadow });
+            .Add(
+                new MeshRenderer(LootModel.Box, PropMaterials.Box)
+                {
+                    ShadowMesh = LootModel.BoxShadow,
+                    OutlineMesh = LootModel.BoxOutline,
+                }
+            );
         var middle = node.Child("Middle", new(0, Size / 2, 0));
         var bar = node.Child("Bar", new(0, Size + 2.4f, 0));
         var barRenderer = bar.Add(new MeshRenderer(LootModel.Bar, PropMaterials.BoxBar) { CastsShadows = false });

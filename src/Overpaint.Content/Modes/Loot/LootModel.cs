@@ -18,7 +18,10 @@ internal static class LootModel
         new(0.08f, 0.2f),
     ];
 
-    public static readonly Mesh Box = BuildBox();
+    public static readonly Mesh Box = BoxShapes().Build("Loot box");
+
+    /// <summary>The box's outline, without the plates and bolts on its faces that no outline rings.</summary>
+    public static readonly Mesh BoxOutline = BoxShapes().BuildOutline("Loot box outline");
 
     /// <summary>The box's shadow: its rails and corners stand out too little to show in it.</summary>
     public static readonly Mesh BoxShadow = Shapes
@@ -39,7 +42,7 @@ internal static class LootModel
         .Add(Shapes.Extrusion(Bolt, 0.9f, bevel: 0.05f).Scaled(1.1f), PropColors.Power, Finish.Glowing, outlined: false)
         .Build("Token");
 
-    private static Mesh BuildBox()
+    private static MeshBuilder BoxShapes()
     {
         const float Half = BoxSize / 2;
         const float Edge = Half - 0.25f;
@@ -63,7 +66,6 @@ internal static class LootModel
                 Finish.Glossy
             )
             .Add(OnFaces(plate), PropColors.Night, outlined: false)
-            .Add(OnFaces(bolt), PropColors.Power, Finish.Glowing, outlined: false)
-            .Build("Loot box");
+            .Add(OnFaces(bolt), PropColors.Power, Finish.Glowing, outlined: false);
     }
 }

@@ -278,6 +278,16 @@ public sealed class BenchScenario : Scenario
             );
         foreach (var (what, count) in triangles.OrderByDescending(entry => entry.Value).Take(ProfiledCostsShown))
             Console.WriteLine($"frame triangles {what}: {count / Math.Max(frames, 1)}");
+
+        // Each entry is "mesh.pass"; the passes' sums show what outlines and shadows add to the picture.
+        var byPass = new SortedDictionary<string, long>(StringComparer.Ordinal);
+        foreach (var (what, count) in triangles)
+        {
+            var pass = what[(what.LastIndexOf('.') + 1)..];
+            byPass[pass] = byPass.GetValueOrDefault(pass) + count;
+        }
+        foreach (var (pass, count) in byPass)
+            Console.WriteLine($"frame triangles in pass {pass}: {count / counted}");
     }
 
     // Profiled time is the step's own; the rest of a slow step is the machine's (other processes, the collector).
