@@ -18,6 +18,7 @@ public static class ModelWarmUp
     {
         Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(SplashMeshes).TypeHandle));
         Task.Run(() => _ = RobotMeshes.Coarse);
+        Task.Run(() => _ = RobotMeshes.Shadow);
         Task.Run(() => _ = RobotClips.Idle);
         Task.Run(() =>
         {

@@ -163,6 +163,8 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         }
     }
 
+    public void Flush() => _gl.Flush();
+
     public void Finish() => _gl.Finish();
 
     public void Dispose()

@@ -38,6 +38,9 @@ internal sealed class CameraPass(RenderSystem system)
     private float _keptFloor = float.MaxValue;
     private (Camera? Camera, Vector3 Light, int Version, KeptSquare Square) _kept;
 
+    // What the frame's map holds when it is a bare copy of the static map: for whom, which square, from which map.
+    private (Camera? Camera, ShadowSquare Square, KeptSquare From) _copied;
+
     private ShaderGlobals Globals => system.Globals;
 
     public void Draw(Camera camera, RenderTexture? target, ReadOnlySpan<Renderer> renderers, Material? replacement)
@@ -48,13 +51,16 @@ internal sealed class CameraPass(RenderSystem system)
         ShareLight(light, sun?.Color ?? Sun.Daylight, system.Atmosphere);
 
         var distance = camera.ShadowDistance ?? system.ShadowDistance;
-        var shadows = sun?.CastsShadows != false && distance > 0 && system.QualityLevel.ShadowMapSize > 0;
+        var shadows = CastsShadows(sun, distance);
         Globals.SetKeyword(ShadowsKeyword, false);
         if (shadows)
         {
             var startedAt = StepProfile.Now();
             DrawShadows(camera, light, distance, renderers);
             system.ChargePass(typeof(Sun), "Shadows", startedAt);
+
+            // The map rasterises while the camera's list is gathered, and its first reader waits for less.
+            system.Device.Flush();
         }
         Globals.SetKeyword(ShadowsKeyword, shadows);
 
@@ -62,6 +68,18 @@ internal sealed class CameraPass(RenderSystem system)
         system.Device.SetTarget(target);
         system.Device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
         _list.Flush(system, replacement);
+    }
+
+    /// <summary>
+    /// Starts the camera's shadow map for this frame as a copy of the still casters' square. A copy waits for all that
+    /// is being drawn, so the frame makes it before it sends anything else; the shadow pass then finds it done.
+    /// </summary>
+    public void CopyStillShadows(Camera camera, ReadOnlySpan<Renderer> renderers)
+    {
+        var sun = system.Suns.Count > 0 ? system.Suns[^1] : null;
+        var distance = camera.ShadowDistance ?? system.ShadowDistance;
+        if (CastsShadows(sun, distance))
+            CopyStillShadows(camera, sun?.Node.Forward ?? Sun.DefaultDirection, distance, renderers);
     }
 
     /// <summary>Draws models alone, in the default light, whatever the state of the scene.</summary>
@@ -94,6 +112,7 @@ internal sealed class CameraPass(RenderSystem system)
             _shadowMap = size > 0 ? new RenderTexture(size, size, TargetFormat.ShadowMap) : null;
             _staticMap?.Release();
             _staticMap = null;
+            _copied = default;
             Globals.Set(ShadowMap, _shadowMap);
         }
         return _shadowMap;
@@ -123,7 +142,50 @@ internal sealed class CameraPass(RenderSystem system)
         Globals.Set(FogRange, new Vector3(air.FogStart, 1 / Math.Max(air.FogEnd - air.FogStart, 0.001f), 0));
     }
 
+    private bool CastsShadows(Sun? sun, float distance) =>
+        sun?.CastsShadows != false && distance > 0 && system.QualityLevel.ShadowMapSize > 0;
+
     private void DrawShadows(Camera camera, Vector3 light, float distance, ReadOnlySpan<Renderer> renderers)
+    {
+        var (map, square) = CopyStillShadows(camera, light, distance, renderers);
+        var kept = _kept.Square;
+        var worldToClip = square.WorldToClip(map.Width, kept.Depth, kept.Reach);
+        Globals.WorldToShadow =
+            worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+        Globals.Set(ShadowTexel, square.Texel);
+        Globals.WorldToClip = worldToClip;
+        _list.Begin(camera, worldToClip, isShadowPass: true);
+
+        // The map's square holds far more than the camera sees. A caster counts only if the shadow that it throws
+        // down the light could reach the camera's view.
+        var seen = new Frustum(camera.WorldToClip);
+        var down = light.Normalized;
+        foreach (var renderer in renderers)
+        {
+            if (renderer.IsStatic || !renderer.CastsShadows || !_list.Sees(renderer.Node.Layer))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!_list.Sees(bounds))
+                continue;
+
+            var cast = down * ReachOf(bounds, down);
+            if (seen.Touches(bounds.Include(new Bounds(bounds.Min + cast, bounds.Max + cast))))
+                renderer.Submit(_list);
+        }
+        system.Device.SetTarget(map);
+        _list.Flush(system, null);
+
+        // Moving casters are in it now, so the next frame copies afresh.
+        _copied = default;
+    }
+
+    /// <summary>Fills the frame's map with the still casters' square, unless it holds that square already.</summary>
+    private (RenderTexture Map, ShadowSquare Square) CopyStillShadows(
+        Camera camera,
+        Vector3 light,
+        float distance,
+        ReadOnlySpan<Renderer> renderers
+    )
     {
         var map = PrepareShadowMap()!;
 
@@ -150,34 +212,14 @@ internal sealed class CameraPass(RenderSystem system)
             DrawStaticShadows(camera, light, square, centre.Z, map.Width * StaticMapScale, renderers);
             system.ChargePass(typeof(Sun), "Static shadows", startedAt);
         }
-        var kept = _kept.Square;
-        var worldToClip = square.WorldToClip(map.Width, kept.Depth, kept.Reach);
-        Globals.WorldToShadow =
-            worldToClip * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
-        Globals.Set(ShadowTexel, texel);
-        Globals.WorldToClip = worldToClip;
-        _list.Begin(camera, worldToClip, isShadowPass: true);
-
-        // The map's square holds far more than the camera sees. A caster counts only if the shadow that it throws
-        // down the light could reach the camera's view.
-        var seen = new Frustum(camera.WorldToClip);
-        var down = light.Normalized;
-        foreach (var renderer in renderers)
+        var copy = (camera, square, _kept.Square);
+        if (_copied != copy)
         {
-            if (renderer.IsStatic || !renderer.CastsShadows || !_list.Sees(renderer.Node.Layer))
-                continue;
-            var bounds = renderer.Bounds;
-            if (!_list.Sees(bounds))
-                continue;
-
-            var cast = down * ReachOf(bounds, down);
-            if (seen.Touches(bounds.Include(new Bounds(bounds.Min + cast, bounds.Max + cast))))
-                renderer.Submit(_list);
+            var (x, y) = _kept.Square.Corner(square, map.Width);
+            system.Device.CopyDepth(_staticMap!, x, y, map);
+            _copied = copy;
         }
-        var (x, y) = kept.Corner(square, map.Width);
-        system.Device.CopyDepth(_staticMap!, x, y, map);
-        system.Device.SetTarget(map);
-        _list.Flush(system, null);
+        return (map, square);
     }
 
     /// <summary>How far down the light a caster's shadow may fall: to the lowest ground that stands still, if known.</summary>
@@ -231,6 +273,7 @@ internal sealed class CameraPass(RenderSystem system)
         _kept = (camera, light, system.StaticVersion, kept);
         _keptCasters.Clear();
         _keptFloor = float.MaxValue;
+        _copied = default;
 
         var worldToClip = square.WorldToClip(size, kept.Depth, kept.Reach);
         Globals.WorldToClip = worldToClip;

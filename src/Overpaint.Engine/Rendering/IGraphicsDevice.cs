@@ -30,6 +30,12 @@ public interface IGraphicsDevice
     /// <summary>Marks the end of a drawn frame.</summary>
     void EndFrame();
 
+    /// <summary>
+    /// Starts drawing everything asked for so far, without waiting for it. Work sent before a texture's first read
+    /// then runs while the caller prepares what comes between.
+    /// </summary>
+    void Flush();
+
     /// <summary>Waits until everything asked for so far is drawn, so that a pass can be timed alone.</summary>
     void Finish();
 }
@@ -54,6 +60,8 @@ public class HeadlessGraphics : IGraphicsDevice
     public virtual void Release(RenderTexture texture) { }
 
     public void EndFrame() { }
+
+    public void Flush() { }
 
     public void Finish() { }
 }

@@ -19,7 +19,7 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
 
     /// <summary>
     /// A plainer mesh of the same outline, drawn with the first material into shadow maps in place of
-    /// <see cref="Mesh"/>, where its detail would never show.
+    /// <see cref="Mesh"/>, where its detail would never show. A jointed mesh's stand-in follows the same bones.
     /// </summary>
     public Mesh? ShadowMesh { get; set; }
 
@@ -65,9 +65,10 @@ public class MeshRenderer(Mesh? mesh, params Material[] materials) : Renderer(ca
             return;
 
         var centre = Bounds.Center;
-        if (list.IsShadowPass && ShadowMesh is { } standIn && bones is null)
+        if (list.IsShadowPass && ShadowMesh is { } standIn)
         {
-            list.Add(new DrawCall(standIn, standIn.GetSubMesh(0), _materials[0], Node.LocalToWorld), centre);
+            var call = new DrawCall(standIn, standIn.GetSubMesh(0), _materials[0], Node.LocalToWorld) { Bones = bones };
+            list.Add(call, centre);
             return;
         }
         for (var i = 0; i < Math.Min(Mesh.SubMeshCount, _materials.Length); i++)

@@ -10,6 +10,7 @@ public sealed class RenderSystem : WorldSystem
     private readonly List<Renderer> _renderers = [];
     private readonly Batch2D _batch = new();
     private readonly List<Entry> _order = [];
+    private readonly List<Batch2D> _windowLayers = [];
     private RenderTexture? _scene;
     private Material? _edgeSmoothing;
     private int _drawCalls;
@@ -50,19 +51,24 @@ public sealed class RenderSystem : WorldSystem
     internal int StaticVersion { get; set; }
 
     /// <summary>Draws every enabled camera and screen layer into the window.</summary>
+    /// <remarks>
+    /// A texture's first reader waits until it is drawn, so each stage is sent off as soon as it is whole, and what the
+    /// processor has to do besides is done before the reader that waits: the list of a camera after its shadows, the
+    /// window's layers before the picture is softened into it.
+    /// </remarks>
     public void DrawFrame()
     {
-        CatchUp();
         if (!Device.CanDraw || Screen.Width <= 0 || Screen.Height <= 0)
+        {
+            CatchUp();
             return;
+        }
 
         _order.Clear();
         foreach (var camera in Cameras)
         {
             if (camera.Target is null)
                 _order.Add(new Entry(camera.Depth, _order.Count, camera, null));
-            else
-                Render(camera, null);
         }
         foreach (var layer in Layers)
             _order.Add(new Entry(layer.Depth, _order.Count, null, layer));
@@ -71,6 +77,16 @@ public sealed class RenderSystem : WorldSystem
         // Whatever lies beneath a camera that wipes the picture would never be seen.
         var first = _order.FindLastIndex(static entry => entry.Camera?.Clear == CameraClear.Color);
         var lastCamera = _order.FindLastIndex(static entry => entry.Camera is not null);
+        if (lastCamera >= 0)
+            CameraPass.CopyStillShadows(_order[lastCamera].Camera!, CollectionsMarshal.AsSpan(_renderers));
+        CatchUp();
+        Device.Flush();
+        foreach (var camera in Cameras)
+        {
+            if (camera.Target is not null)
+                Render(camera, null);
+        }
+
         var target = lastCamera < 0 ? null : SceneTarget();
         if (first < 0)
         {
@@ -88,12 +104,17 @@ public sealed class RenderSystem : WorldSystem
             }
             else
             {
-                DrawLayer(_order[i].Layer!, i < lastCamera ? target : null);
+                DrawLayer(_order[i].Layer!, i < lastCamera ? target : null, LayerBatch(i, lastCamera));
                 ChargePass(_order[i].Layer!.GetType(), "Layer", startedAt);
             }
 
             if (i == lastCamera)
             {
+                Device.Flush();
+                startedAt = StepProfile.Now();
+                BuildWindowLayers(lastCamera);
+                ChargePass(typeof(RenderSystem), "Window layers built", startedAt);
+
                 startedAt = StepProfile.Now();
                 if (QualityLevel.SmoothsEdges)
                     SmoothIntoWindow(target!);
@@ -229,14 +250,40 @@ public sealed class RenderSystem : WorldSystem
         Draw(_batch.GetCall(0, Matrix4x4.Identity, onTop: true));
     }
 
-    private void DrawLayer(IScreenLayer layer, RenderTexture? target)
+    /// <summary>Fills a batch for each layer above the last camera, while that camera's picture is drawn.</summary>
+    private void BuildWindowLayers(int lastCamera)
     {
-        _batch.Clear();
-        layer.Draw(_batch);
+        for (var i = lastCamera + 1; i < _order.Count; i++)
+        {
+            var batch = LayerBatch(i, lastCamera)!;
+            batch.Clear();
+            _order[i].Layer!.Draw(batch);
+        }
+    }
+
+    /// <summary>The batch built ahead for a layer above the last camera; none for the others, which build their own.</summary>
+    private Batch2D? LayerBatch(int index, int lastCamera)
+    {
+        if (lastCamera < 0 || index < lastCamera)
+            return null;
+        var slot = index - lastCamera - 1;
+        while (_windowLayers.Count <= slot)
+            _windowLayers.Add(new Batch2D());
+        return _windowLayers[slot];
+    }
+
+    private void DrawLayer(IScreenLayer layer, RenderTexture? target, Batch2D? built)
+    {
+        var batch = built ?? _batch;
+        if (built is null)
+        {
+            batch.Clear();
+            layer.Draw(batch);
+        }
         Device.SetTarget(target);
         CameraPass.ShareScreen();
-        for (var i = 0; i < _batch.RunCount; i++)
-            Draw(_batch.GetCall(i, Matrix4x4.Identity, onTop: true));
+        for (var i = 0; i < batch.RunCount; i++)
+            Draw(batch.GetCall(i, Matrix4x4.Identity, onTop: true));
     }
 
     private readonly record struct Entry(float Depth, int Index, Camera? Camera, IScreenLayer? Layer)

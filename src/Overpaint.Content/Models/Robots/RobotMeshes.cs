@@ -34,6 +34,12 @@ internal sealed class RobotMeshes
     /// <summary>For ten robots seen from far above.</summary>
     public static RobotMeshes Coarse { get; } = new(detail: 0.75f);
 
+    /// <summary>
+    /// For the sun's view of those robots: a shadow map's texel is wider than the facets that this level leaves out,
+    /// and every caster is drawn into it again each frame.
+    /// </summary>
+    public static RobotMeshes Shadow { get; } = new(detail: 0.4f);
+
     /// <summary>Arms, mittens and legs.</summary>
     public Mesh Limbs { get; }
 

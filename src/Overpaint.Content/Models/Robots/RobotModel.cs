@@ -21,12 +21,13 @@ public static class RobotModel
     {
         role ??= RobotRole.Fighter;
         var meshes = role == RobotRole.Fighter ? RobotMeshes.Coarse : RobotMeshes.Fine;
+        var shadows = role == RobotRole.Fighter ? RobotMeshes.Shadow : null;
         var root = parent.Child("Robot");
         var bones = RobotRig.Build(root, out var spine);
         Node Bone(string name) => root.FindChild(name)!;
 
-        MeshRenderer Skinned(string name, Mesh mesh, params Material[] materials) =>
-            root.Child(name).Add(new SkinnedRenderer(mesh, materials) { Bones = bones });
+        MeshRenderer Skinned(string name, Mesh mesh, Mesh? shadow, params Material[] materials) =>
+            root.Child(name).Add(new SkinnedRenderer(mesh, materials) { Bones = bones, ShadowMesh = shadow });
 
         Limb Arm(string upper, string lower, string hand, float side) =>
             new(Bone(upper), Bone(lower), Bone(hand)) { Bend = new(side, -0.7f, -0.3f), MaxStretch = MaxArmStretch };
@@ -53,9 +54,9 @@ public static class RobotModel
             Root = root,
             Spine = spine,
             GunMount = root.Child("Gun mount", GunPosition),
-            BodyRenderer = Skinned("Limbs", meshes.Limbs, RobotMaterials.Plastic),
-            BagRenderer = Skinned("Gear", meshes.Gear, RobotMaterials.Gear),
-            HeadRenderer = Skinned("Dome", meshes.Dome, RobotMaterials.Face, RobotMaterials.Glass),
+            BodyRenderer = Skinned("Limbs", meshes.Limbs, shadows?.Limbs, RobotMaterials.Plastic),
+            BagRenderer = Skinned("Gear", meshes.Gear, shadows?.Gear, RobotMaterials.Gear),
+            HeadRenderer = Skinned("Dome", meshes.Dome, shadows?.Dome, RobotMaterials.Face, RobotMaterials.Glass),
             LiquidRenderer = liquid,
             SkinContainer = root.Add(new CharacterSkinContainer { Skins = Dress(Bone(Chest), Bone(Head)) }),
             Animator = root.Add(animator),

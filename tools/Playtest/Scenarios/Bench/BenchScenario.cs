@@ -125,6 +125,7 @@ public sealed class BenchScenario : Scenario
         var start = Time.Now;
         var wall = Stopwatch.StartNew();
         var startedAt = Stopwatch.GetTimestamp();
+        var (processCpu, mainCpu) = (Process.GetCurrentProcess().TotalProcessorTime, ThreadCpuMilliseconds());
         while (Time.Now - start < seconds && pilot.IsPlaying)
         {
             var due = Math.Max(1, (int)owed);
@@ -145,6 +146,12 @@ public sealed class BenchScenario : Scenario
             frameTimes.Add(frame * 1000);
             owed = Math.Min(owed + frame * Time.StepsPerSecond, 5);
         }
+        // Processor time, unlike the frame's, hardly depends on what else the machine runs: the whole process's, of
+        // which most is the graphics workers' where drawing is in software, and the calling thread's share of it.
+        var drawnFrames = Math.Max(frameTimes.Count, 1);
+        var spent = (Process.GetCurrentProcess().TotalProcessorTime - processCpu).TotalMilliseconds;
+        driver.Figure("cpu_ms_per_frame", spent / drawnFrames);
+        driver.Figure("main_thread_ms_per_frame", (ThreadCpuMilliseconds() - mainCpu) / drawnFrames);
         pilot.LetGo();
 
         // The first frames build what the arena needs on the graphics card, and are no measure of play.

@@ -38,11 +38,6 @@ public sealed class TeamBrawlScenario : Scenario
     private const float SiegeReach = 10;
     private const float SiegeHoldOff = 8;
 
-    /// <summary>Below this share of its health a besieging player heals in its own paint, pacing this far across.</summary>
-    private const float SiegeMendBelow = 0.5f;
-    private const float SiegePace = 5;
-    private const float SiegePaceRate = 1.2f;
-
     /// <summary>An enemy this near a painting player is worth a fight; one farther off can wait.</summary>
     private const float HuntReach = 20;
 
@@ -232,21 +227,34 @@ public sealed class TeamBrawlScenario : Scenario
             .First();
         bool Ours() => turret.IsActive && turret.Team == player.Team;
         var start = Time.Now;
+        var (deaths, rivalHeld, wasAlive) = (0, 0f, true);
+        void Watch()
+        {
+            deaths += wasAlive && !player.IsAlive ? 1 : 0;
+            wasAlive = player.IsAlive;
+            rivalHeld += turret.IsActive && turret.Team != player.Team ? Time.Delta : 0;
+        }
+        driver.Stepped += Watch;
         for (var end = Time.Now + 60; !Ours() && !match.IsOver && Time.Now < end; driver.Step())
         {
             if (match.Pilot.IsPlaying)
                 match.Pilot.Shoot(turret, () => Ours() || match.IsOver, 5, range: 9);
         }
         match.Pilot.LetGo();
+        driver.Stepped -= Watch;
         driver.Figure($"seconds to capture the turret at {turret.Node.Position}", Time.Now - start);
+        driver.Figure(
+            "player deaths, and seconds a rival held the turret, while capturing",
+            $"{deaths} {rivalHeld:F1}"
+        );
         driver.Expect(Ours(), "the player to capture a turret by painting it");
     }
 
     /// <summary>
-    /// Besieges a rival's base and never aims at a tower: holds just inside the reach that calls its teammates to the
-    /// push, paints a lane there to heal in, puts down whoever comes close, goes back after every death and on to the
-    /// other rival once its teammates drown the first, while home stands open to the third team. Reports how the rivals
-    /// raided home. A loss by paint unless home falls first, or whatever end the bots bring about.
+    /// Besieges the far rival's base and never aims at a tower: holds just inside the reach that calls its teammates to
+    /// the push, puts down whoever comes close, and goes back after every death, while home stands open to the third
+    /// team. A loss by paint unless home falls first, or whatever end the bots bring about. Reports how the rivals
+    /// raided the open home tower.
     /// </summary>
     private static void Besiege(Driver driver)
     {
@@ -258,35 +266,25 @@ public sealed class TeamBrawlScenario : Scenario
         var timer = driver.Find<LevelTimer>();
         var (left, fellAt, lowest, deaths, wasAlive) = (float.MaxValue, float.NaN, 1f, 0, true);
         var start = Time.Now;
-        var diedAt = new List<string>();
-        var (mending, swimming) = (0f, 0f);
+        var (siegeFellAt, diedAt) = (float.NaN, new List<string>());
         void Watch()
         {
             left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
             if (float.IsNaN(fellAt) && !own.IsAlive)
                 fellAt = Time.Now - start;
             lowest = MathF.Min(lowest, own.IsAlive ? own.TowerPaint.FillAmount : 0);
+            if (float.IsNaN(siegeFellAt) && !siege.IsAlive)
+                siegeFellAt = Time.Now - start;
             if (wasAlive && !pilot.Player.IsAlive)
-            {
-                deaths++;
                 diedAt.Add($"{pilot.DistanceTo(siege.Position):F0}");
-            }
+            deaths += wasAlive && !pilot.Player.IsAlive ? 1 : 0;
             wasAlive = pilot.Player.IsAlive;
         }
         driver.Stepped += Watch;
         var raids = new RaidWatch(driver, own);
         pilot.HoldOff = SiegeHoldOff;
-        var rivalsFell = new List<string>();
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; )
         {
-            // Once its teammates have drowned the besieged tower, the player goes on to the other rival's.
-            if (!siege.IsAlive && towers.FirstOrDefault(tower => tower != own && tower.IsAlive) is { } next)
-            {
-                rivalsFell.Add($"{siege.Team} at {Time.Now - start:F1}");
-                siege = next;
-            }
-            var health = pilot.Player.CharacterHealt;
-            var isHurt = health.CurrentHealth < health.Health * SiegeMendBelow;
             if (!pilot.IsPlaying)
             {
                 pilot.LetGo();
@@ -294,42 +292,20 @@ public sealed class TeamBrawlScenario : Scenario
             }
             else if (
                 pilot.DistanceTo(siege.Position) < TowerBerth
-                && (isHurt || pilot.Player.PlayerSwimmer.IsSwim && health.IsInjured)
-            )
-            {
-                // A death would end the push and call the teammates home, so a hurt player dives into the lane of
-                // its own paint beside its stand, and heals there before it fights on.
-                var heading = Pace(pilot, siege);
-                pilot.Swim(true);
-                mending += Time.Delta;
-                swimming += pilot.Player.PlayerSwimmer.IsSwim ? Time.Delta : 0;
-                if (!pilot.Player.PlayerSwimmer.IsSwim)
-                    pilot.FireAt(pilot.Position + heading * SiegePace);
-                else
-                    pilot.Fire(false);
-                driver.Step();
-            }
-            else if (
-                pilot.DistanceTo(siege.Position) < TowerBerth
                 && pilot.NearestEnemy() is { } enemy
                 && pilot.DistanceTo(enemy.GetTargetPosition()) < SiegeReach
             )
-            {
-                // One beat at a time, so that a hurt player breaks off at once.
-                pilot.FightOnce();
-                driver.Step();
-            }
+                pilot.Fight(
+                    () => match.IsOver || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > SiegeReach,
+                    3
+                );
             else
             {
-                // On the way the hands stay off the trigger, so no stream reaches a tower. At the stand, while nobody
-                // comes, the player paces across the line to the tower and paints its lane, aiming along it.
-                if (pilot.DistanceTo(siege.Position) > TowerBerth)
-                {
-                    pilot.Fire(false);
+                // On the way, and while nobody comes, the hands stay off the trigger, so no stream reaches a tower.
+                if (pilot.DistanceTo(siege.Position) > SiegeStand)
                     pilot.SteerToward(siege.Position);
-                }
                 else
-                    pilot.FireAt(pilot.Position + Pace(pilot, siege) * SiegePace);
+                    pilot.LetGo();
                 driver.Step();
             }
         }
@@ -337,21 +313,15 @@ public sealed class TeamBrawlScenario : Scenario
         pilot.HoldOff = 0;
         driver.Stepped -= Watch;
         raids.Report();
-        driver.Figure("rival towers fell", rivalsFell.Count > 0 ? string.Join(", ", rivalsFell) : "none");
+        driver.Figure(
+            "besieged tower fell, seconds into the match",
+            float.IsNaN(siegeFellAt) ? "no" : $"{siegeFellAt:F1}"
+        );
         driver.Figure("own tower fell, seconds into the match", float.IsNaN(fellAt) ? "no" : $"{fellAt:F1}");
         driver.Figure("own tower's lowest paint", lowest);
         driver.Figure("player deaths", deaths);
         driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
-        driver.Figure("seconds the player sought to heal, and swam of them", $"{mending:F1} {swimming:F1}");
         Settle(driver, match, left);
-    }
-
-    /// <summary>Steers the besieger along its lane, across the line to the tower, and returns its heading.</summary>
-    private static Vector3 Pace(Autopilot pilot, Tower tower)
-    {
-        var away = (pilot.Position - tower.Position).IgnoreY().Normalized;
-        var across = Vector3.Cross(Vector3.Up, away) * (MathF.Sin(Time.Now * SiegePaceRate) > 0 ? 1 : -1);
-        return pilot.SteerToward(tower.Position + away * SiegeStand + across * SiegePace);
     }
 
     /// <summary>Opens the settings with the key O and leaves by its button.</summary>
