@@ -197,7 +197,8 @@ public static class OpeningScreen
     {
         var area = screen.Box("Cards").Stretch();
         var backPanel = area.Picture(null, Theme.Panel.WithAlpha(0.85f)).Named("Card backdrop").Stretch();
-        var skull = area.Icon(Icons.GoldSkull, 120).At(Anchor.Top, 0, -70);
+        // The emblem over the cards is the box that they came from: a reward shows nothing that reads as a death.
+        var skull = area.Icon(BoxArt.GunBox, 130).At(Anchor.Top, 0, -66);
         var shine = area.Icon(Decor.Rays, 900, Theme.Main).At(0, 0);
         shine.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 18 });
         var sockets = new Node[3];

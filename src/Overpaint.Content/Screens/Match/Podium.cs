@@ -17,6 +17,11 @@ internal static class Podium
     private const float FloorRise = 0.25f;
     private const float SideStep = 5.4f;
 
+    /// <summary>Room between a head and its label. The places beside the top step stand nearer the camera, so their
+    /// heads rise further up the picture when they jump for a win, and their labels stand higher to stay clear.</summary>
+    private const float LabelGap = 0.45f;
+    private const float SideLabelGap = 1.05f;
+
     /// <summary>World units to one unit of the labels' canvas, on which they are as large as on the screen.</summary>
     private const float LabelScale = 0.028f;
 
@@ -39,14 +44,14 @@ internal static class Podium
         PodiumPlace[] threePlaces =
         [
             Place(0, FirstRise, 0, 1.12f),
-            Place(-SideStep, SecondRise, 1.3f, 1),
-            Place(SideStep, SecondRise, 1.3f, 1),
+            Place(-SideStep, SecondRise, 1.3f, 1, SideLabelGap),
+            Place(SideStep, SecondRise, 1.3f, 1, SideLabelGap),
         ];
         PodiumPlace[] fivePlaces =
         [
             .. threePlaces,
-            Place(-9.2f, FloorRise, 3.6f, 0.9f),
-            Place(9.2f, FloorRise, 3.6f, 0.9f),
+            Place(-9.2f, FloorRise, 3.6f, 0.9f, SideLabelGap),
+            Place(9.2f, FloorRise, 3.6f, 0.9f, SideLabelGap),
         ];
         var three = Slots(stage, labels, threePlaces);
         var five = Slots(stage, labels, fivePlaces);
@@ -67,9 +72,9 @@ internal static class Podium
     }
 
     /// <summary>A place to stand, with its label just over the head.</summary>
-    private static PodiumPlace Place(float x, float rise, float z, float scale)
+    private static PodiumPlace Place(float x, float rise, float z, float scale, float labelGap = LabelGap)
     {
-        var labelAt = new Vector2(x, rise + RobotModel.Height * scale + 0.45f) / LabelScale;
+        var labelAt = new Vector2(x, rise + RobotModel.Height * scale + labelGap) / LabelScale;
         return new(new(x, rise, z), new(scale), new Rect(labelAt.X, labelAt.Y, 0, 0));
     }
 

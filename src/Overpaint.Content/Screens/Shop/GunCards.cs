@@ -155,10 +155,11 @@ public static class GunCards
             );
         }
 
-        var damage = Row("DAMAGE", 0, more: true);
-        var range = Row("RANGE", 1, more: false);
-        var speed = Row("SPEED", 2, more: false);
-        var accuracy = Row("ACCURACY", 3, more: false);
+        // The third row's caption comes from the gun ("Reload" or "Speed"), so the others are written the same way.
+        var damage = Row("Damage", 0, more: true);
+        var range = Row("Range", 1, more: false);
+        var speed = Row("Speed", 2, more: false);
+        var accuracy = Row("Accuracy", 3, more: false);
 
         var fill = panel.Box("Cards").Dock(Anchor.Bottom, 150, 34).Sized(380, 40);
         var bar = fill.Bar("Bar", Theme.Main, out var filling).Stretch();

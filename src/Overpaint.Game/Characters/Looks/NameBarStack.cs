@@ -27,11 +27,11 @@ public sealed class NameBarStack : WorldSystem
 
     protected override void OnAfterLateUpdate()
     {
-        if (_bars.Count == 0)
+        // The bars turn to face the level camera; while a scene comes or goes there may briefly be none.
+        if (_bars.Count == 0 || CamerasController.Cameras?.LevelCamera is not { } camera)
             return;
 
-        // The camera that the bars turn to face.
-        var view = CamerasController.Cameras.LevelCamera.Node;
+        var view = camera.Node;
         foreach (var bar in _bars)
             bar.Measure(view.Position, view.Right, view.Up, view.Forward);
         SortForPlacing();

@@ -21,7 +21,7 @@ public sealed class RaidWatch
     private readonly Dictionary<Bot, (float Since, bool Near, bool Raided)> _raiders = [];
     private readonly Dictionary<string, int> _ends = [];
     private readonly List<float> _pushes = [];
-    private readonly List<float> _raidLengths = [];
+    private readonly List<string> _raidLengths = [];
     private float _pushSince = float.NaN;
     private int _passes;
     private int _raids;
@@ -48,7 +48,8 @@ public sealed class RaidWatch
         _driver.Figure("rival passes within reach of the home tower", _passes);
         _driver.Figure("rival raids on the home tower", _raids);
         _driver.Figure("raid seconds on the home tower", _raidSeconds);
-        _driver.Figure("raid lengths", string.Join(" ", _raidLengths.Select(seconds => $"{seconds:F1}")));
+        // Only a gun that fights from within the tower's reach keeps shooting it, so each raid names the raider's gun.
+        _driver.Figure("raid lengths and guns", string.Join(", ", _raidLengths));
         _driver.Figure("raid seconds while the team pushed", _raidSecondsInPush);
         _driver.Figure("raids ended by", string.Join(", ", _ends.Select(pair => $"{pair.Key} {pair.Value}")));
         _driver.Figure("push seconds", _pushSeconds);
@@ -102,7 +103,7 @@ public sealed class RaidWatch
                     : bot.BotTarget.FightTarget is { } other ? $"{other.GetTeam()} {other.GetTargetType()}"
                     : "nothing";
                 _ends[end] = _ends.GetValueOrDefault(end) + 1;
-                _raidLengths.Add(Time.Now - known.Since);
+                _raidLengths.Add($"{Time.Now - known.Since:F1} {bot.Weapon.GetType().Name}");
                 known.Since = float.NaN;
             }
             if (raiding)
