@@ -33,7 +33,10 @@ public static class ModelWarmUp
         {
             RuntimeHelpers.RunClassConstructor(typeof(ShotModels).TypeHandle);
             foreach (var weapon in Enum.GetValues<WeaponType>())
-                _ = GunModels.Of(weapon);
+            {
+                var gun = GunModels.Of(weapon);
+                _ = (gun.BodyOutline, gun.RotorOutline);
+            }
         });
     }
 }

@@ -1,3 +1,4 @@
+using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Content.Models.Guns;
@@ -15,18 +16,27 @@ public sealed record GunModel(Mesh Body, Vector3 Muzzle, Vector3 LeftGrip)
 
     public Vector3 RotorCentre { get; init; }
 
+    /// <summary>The body without the details that wear no outline, for its outline to be drawn from.</summary>
+    public Mesh BodyOutline => field ??= MeshBuilder.OutlineOf(Body, $"{Body.Name} outline");
+
+    /// <summary>The same for <see cref="Rotor"/>.</summary>
+    public Mesh? RotorOutline => Rotor is null ? null : field ??= MeshBuilder.OutlineOf(Rotor, $"{Rotor.Name} outline");
+
     /// <summary>Builds the gun alone, with nothing that fires, as a new child of <paramref name="parent"/>.</summary>
     public Gun Build(Node? parent)
     {
         var root = new Node(Body.Name, parent);
-        var body = root.Add(new MeshRenderer(Body, GunMaterials.Shell, GunMaterials.Shell));
+        var body = root.Add(
+            new MeshRenderer(Body, GunMaterials.Shell, GunMaterials.Shell) { OutlineMesh = BodyOutline }
+        );
         MeshRenderer[] tanks =
         [
             .. Tanks.Select(tank => root.Child("Tank").Add(new MeshRenderer(tank, GunMaterials.Tank))),
         ];
         var rotor = Rotor is null
             ? null
-            : root.Child("Rotor", RotorCentre).Add(new MeshRenderer(Rotor, GunMaterials.Shell));
+            : root.Child("Rotor", RotorCentre)
+                .Add(new MeshRenderer(Rotor, GunMaterials.Shell) { OutlineMesh = RotorOutline });
         return new Gun(
             root,
             body,
