@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Levels;
@@ -48,6 +49,9 @@ public sealed class TeamBrawlScenario : Scenario
     private const float SweepAngle = 0.8f;
     private const float SweepRate = 3;
 
+    /// <summary>Long enough to run from the spawn down a ramp to the plaza.</summary>
+    private const float ForwardRunSeconds = 2.5f;
+
     public override string Name => "team-brawl";
 
     public override IReadOnlyList<Act> Acts =>
@@ -85,9 +89,11 @@ public sealed class TeamBrawlScenario : Scenario
                 wasAlive = match.Pilot.Player.IsAlive;
             }
             driver.Stepped += Watch;
+            var raids = new RaidWatch(driver, tower);
             for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; )
                 Siege(driver, match, tower);
             driver.Stepped -= Watch;
+            raids.Report();
             driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
             driver.Figure($"seconds of push on the {tower.Team} tower, from the team's first hit", Time.Now - firstHit);
             // Teammates may have hit it long before; the player's own push begins when the assist calls them to it.
@@ -328,6 +334,7 @@ public sealed class TeamBrawlScenario : Scenario
     private static void Leave(Driver driver)
     {
         var match = Match.Enter(driver, shots: false);
+        RunForward(driver, match.Pilot);
         match.Pilot.Fight(() => false, 5);
         driver.Inspect("hud");
         driver.Press(Key.O);
@@ -336,6 +343,25 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Click("Leave match");
         driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
         match.Close("leave_match", win: false, paid: 0);
+    }
+
+    /// <summary>
+    /// A newcomer's first move is to hold W, which runs from the spawn toward the middle: past the team's own tower and
+    /// down a ramp off the base.
+    /// </summary>
+    private static void RunForward(Driver driver, Autopilot pilot)
+    {
+        var (start, deck) = (pilot.Position, pilot.Position.Y);
+        driver.SetKey(Key.W, true);
+        driver.Run(ForwardRunSeconds);
+        driver.SetKey(Key.W, false);
+        var run = pilot.DistanceTo(start);
+        driver.Figure("units run in the first seconds of holding W", run);
+        driver.Expect(
+            run > ForwardRunSeconds * CharacterTuning.RunSpeed * 0.8f,
+            "holding W to run freely from the spawn"
+        );
+        driver.Expect(pilot.Position.Y < deck - 2, "holding W to lead down off the base");
     }
 
     /// <summary>Boots again on what the match left, and expects the wins, the rank and the money it reported.</summary>
