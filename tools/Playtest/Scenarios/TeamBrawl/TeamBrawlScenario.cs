@@ -90,10 +90,16 @@ public sealed class TeamBrawlScenario : Scenario
             }
             driver.Stepped += Watch;
             var raids = new RaidWatch(driver, tower);
+            var stall = new StallWatch(match.Pilot);
             for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; )
+            {
                 Siege(driver, match, tower);
+                if (stall.IsStalled(tower))
+                    stall.StepAside(driver, tower);
+            }
             driver.Stepped -= Watch;
             raids.Report();
+            driver.Figure($"steps aside on the way to the {tower.Team} tower", stall.StepsAside);
             driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
             driver.Figure($"seconds of push on the {tower.Team} tower, from the team's first hit", Time.Now - firstHit);
             // Teammates may have hit it long before; the player's own push begins when the assist calls them to it.
@@ -289,8 +295,11 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Stepped += Watch;
         var raids = new RaidWatch(driver, own);
         pilot.HoldOff = SiegeHoldOff;
+        var stall = new StallWatch(pilot);
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; )
         {
+            if (stall.IsStalled(siege))
+                stall.StepAside(driver, siege);
             if (!pilot.IsPlaying)
             {
                 pilot.LetGo();
@@ -327,6 +336,7 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Figure("own tower's lowest paint", lowest);
         driver.Figure("player deaths", deaths);
         driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
+        driver.Figure("steps aside on the way to the besieged tower", stall.StepsAside);
         Settle(driver, match, left);
     }
 
@@ -379,6 +389,47 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Expect(wallet.MoneyAmount == money, $"{money} money in the wallet after the restart");
         driver.Expect(shown.EndsWith($"{money}", StringComparison.Ordinal), $"the menu to show {money} money");
         driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
+    }
+
+    /// <summary>
+    /// Notices a player who stands still far from the tower it goes for, with nobody to fight: the way that the
+    /// navigation mesh gives can lead over a ledge that only bots jump down, and a person would step along it.
+    /// </summary>
+    private sealed class StallWatch(Autopilot pilot)
+    {
+        private const float Patience = 2;
+        private const float Budge = 1;
+        private const float StepSeconds = 1.2f;
+
+        private Vector3 _still = pilot.Position;
+        private float _since = Time.Now;
+        private int _side = 1;
+
+        public int StepsAside { get; private set; }
+
+        public bool IsStalled(Tower tower)
+        {
+            var isWaiting =
+                !pilot.IsPlaying
+                || pilot.DistanceTo(_still) > Budge
+                || pilot.DistanceTo(tower.Position) < TowerBerth
+                || pilot.NearestEnemyWithin(DefenderReach);
+            if (isWaiting)
+                (_still, _since) = (pilot.Position, Time.Now);
+            return Time.Now - _since > Patience;
+        }
+
+        /// <summary>Walks across the way to the tower for a moment, to each side in turn.</summary>
+        public void StepAside(Driver driver, Tower tower)
+        {
+            var toward = (tower.Position - pilot.Position).IgnoreY().Normalized;
+            var across = new Vector3(-toward.Z, 0, toward.X) * _side;
+            for (var end = Time.Now + StepSeconds; pilot.IsPlaying && Time.Now < end; driver.Step())
+                pilot.Steer(across);
+            pilot.LetGo();
+            (_side, _still, _since) = (-_side, pilot.Position, Time.Now);
+            StepsAside++;
+        }
     }
 
     /// <summary>Follows every turret through its life: claimed by a team, firing, run dry, and claimed by another.</summary>
