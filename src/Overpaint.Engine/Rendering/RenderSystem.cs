@@ -16,6 +16,7 @@ public sealed class RenderSystem : WorldSystem
     private int _drawCalls;
     private int _triangles;
     private bool _owesCatchUp;
+    private int _stepsSinceCatchUp;
 
     public RenderSystem()
         : this(new HeadlessGraphics()) { }
@@ -38,7 +39,7 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>
     /// Drawing into textures that steps leave for the picture. It runs once between two frames, as the first step after
     /// a frame begins, and before a texture is read back, so that a slow frame, which runs several steps, pays for it
-    /// once. What the later steps leave shows a frame later.
+    /// once. What the later steps leave shows a frame later; after more steps than a frame runs, the frame draws it first.
     /// </summary>
     public event Action? CatchingUp;
 
@@ -81,7 +82,8 @@ public sealed class RenderSystem : WorldSystem
         var lastCamera = _order.FindLastIndex(static entry => entry.Camera is not null);
         if (lastCamera >= 0)
             CameraPass.CopyStillShadows(_order[lastCamera].Camera!, CollectionsMarshal.AsSpan(_renderers));
-        if (_owesCatchUp)
+        // Steps that no frame could have run all together were not drawn for, and their paint is late already.
+        if (_owesCatchUp || _stepsSinceCatchUp > Time.MostStepsPerFrame)
         {
             CatchUp();
             Device.Flush();
@@ -140,16 +142,18 @@ public sealed class RenderSystem : WorldSystem
     /// </summary>
     protected internal override void OnStepBegin()
     {
-        if (!_owesCatchUp)
-            return;
-        CatchUp();
-        Device.Flush();
+        if (_owesCatchUp)
+        {
+            CatchUp();
+            Device.Flush();
+        }
+        _stepsSinceCatchUp++;
     }
 
     /// <summary>Runs the drawing that steps have left for the picture, now.</summary>
     public void CatchUp()
     {
-        _owesCatchUp = false;
+        (_owesCatchUp, _stepsSinceCatchUp) = (false, 0);
         CatchingUp?.Invoke();
     }
 
