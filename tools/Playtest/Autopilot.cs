@@ -2,6 +2,7 @@ using Overpaint.Engine.Input;
 using Overpaint.Engine.Navigation;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Bots;
 using Overpaint.Game.Characters.Controls;
 using Overpaint.Game.Characters.Players;
 using Overpaint.Game.Characters.Rosters;
@@ -27,6 +28,9 @@ public sealed class Autopilot(Driver driver)
     /// <summary>The sine of 22.5 degrees: eight directions, evenly shared.</summary>
     private const float KeyThreshold = 0.383f;
     private const float CornerReach = 0.8f;
+
+    /// <summary>What a drop that only bots take costs the player's search, for each unit of its length.</summary>
+    private const float BotsOnlyCost = 10_000;
 
     private readonly HashSet<Key> _heldKeys = [];
     private readonly NavigationPath _path = new();
@@ -243,7 +247,7 @@ public sealed class Autopilot(Driver driver)
             return goal;
         if (_map?.Mesh != mesh)
             _map = (mesh, new PathFinder(mesh));
-        _map.Value.Finder.Find(Position, goal, _path);
+        FindOnFoot(_map.Value.Mesh, _map.Value.Finder, goal);
 
         for (var i = 1; i < _path.CornerCount; i++)
         {
@@ -251,6 +255,31 @@ public sealed class Autopilot(Driver driver)
                 return _path[i];
         }
         return goal;
+    }
+
+    /// <summary>
+    /// Finds a way that a player can walk. Bots are carried down the jump-down links, which a player cannot follow, so
+    /// the search prices them out for this one call and hands the bots back the costs they set.
+    /// </summary>
+    private void FindOnFoot(NavigationMesh mesh, PathFinder finder, Vector3 goal)
+    {
+        var links = mesh.Links;
+        Span<float> costs = stackalloc float[links.Count];
+        for (var i = 0; i < links.Count; i++)
+        {
+            costs[i] = links[i].CostOverride;
+            if (links[i].Area == AgentController.JumpDownArea)
+                links[i].CostOverride = BotsOnlyCost;
+        }
+        try
+        {
+            finder.Find(Position, goal, _path);
+        }
+        finally
+        {
+            for (var i = 0; i < links.Count; i++)
+                links[i].CostOverride = costs[i];
+        }
     }
 
     private void Hold(Key key, bool down)

@@ -14,6 +14,12 @@ public static class TeamBrawlArena
     private const int Teams = 3;
     private const float DeckHeight = 3.5f;
 
+    /// <summary>How far each of a base's two ramps stands to the side of its tower.</summary>
+    private const float RampOffset = 11.5f;
+
+    /// <summary>Clear of the tower by more than a character's width, and within the width of the ramp beyond it.</summary>
+    private const float SpawnAside = 10;
+
     public static void Build(Node root)
     {
         var level = new LevelBuilder(root, LevelLook.Lagoon);
@@ -48,14 +54,16 @@ public static class TeamBrawlArena
     {
         Vector2[] corners = [new(-14, -18), new(5, -18), new(14, -9), new(14, 9), new(5, 18), new(-14, 18)];
         var deck = level.Platform($"{team} base", centre: new(56, DeckHeight, 0), corners, rounding: 2);
-        level.Spawn(team, deck, at: new(8, 0));
+        // Behind the tower, where attackers seldom come, but far enough aside that the run toward the middle passes it
+        // and goes straight down a ramp.
+        level.Spawn(team, deck, at: new(4, SpawnAside));
         level.Tower(team, deck, at: new(-4, 0));
         level.JumpDown(deck, Side.West);
         level.MovePoints(deck, new(-6, -12), new(-6, 12));
 
         foreach (var (side, z) in new[] { (Side.North, 1), (Side.South, -1) })
         {
-            level.Ramp(deck, Side.West, width: 8.5f, drop: DeckHeight, at: new(0, z * 11.5f));
+            level.Ramp(deck, Side.West, width: 8.5f, drop: DeckHeight, at: new(0, z * RampOffset));
             level.JumpDown(deck, side, at: new(-9, 0));
             level.TeleportPoint(team, plaza, at: new(45, z * 23));
             level.MovePoints(plaza, new Vector2(42, z * 23));

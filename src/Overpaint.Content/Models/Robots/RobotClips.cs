@@ -35,7 +35,7 @@ public static class RobotClips
     /// <summary>Crouches, leaps with both fists up, and lands with a wobble.</summary>
     public static Clip Win { get; } =
         new Clip("Win", loop: true)
-            .MoveY(Stance, (0.2f, 0), (0.5f, 1.1f, Pace.Brake), (0.8f, 0, Pace.Accelerate))
+            .MoveY(Stance, (0.2f, 0), (0.5f, 0.75f, Pace.Brake), (0.8f, 0, Pace.Accelerate))
             .Squash(
                 Stance,
                 (0, 1),

@@ -117,13 +117,17 @@ public static class Widgets
         /// <summary>The glossy inside of a bar; set its Fill.</summary>
         public Picture Filling(Color color) => parent.Picture(Plates.Filling, color).Stretch(3.5f);
 
-        /// <summary>A keyboard key with its name on it.</summary>
-        public Picture KeyCap(string key, float height = 30)
+        /// <summary>
+        /// A keyboard key with its name on it. <paramref name="widen"/> stretches the name sideways, for a letter that
+        /// the font draws much like a digit.
+        /// </summary>
+        public Picture KeyCap(string key, float height = 30, float widen = 1)
         {
             var cap = parent.Picture(Plates.KeyCap);
             var name = cap.Label(key, height * 0.55f, Theme.Ink).At(0, height * 0.06f);
             name.Outline = 0;
-            return cap.Sized(MathF.Max(height, name.TextWidth + height * 0.6f), height);
+            name.Node.LocalScale = new Vector3(widen, 1, 1);
+            return cap.Sized(MathF.Max(height, name.TextWidth * widen + height * 0.6f), height);
         }
 
         /// <summary>Lines its children up left to right, centred.</summary>

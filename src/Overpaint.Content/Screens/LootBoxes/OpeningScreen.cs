@@ -21,6 +21,9 @@ public static class OpeningScreen
     private const int FogStart = 17;
     private const int FogEnd = 50;
 
+    /// <summary>How large a reveal card's progress bar is drawn, so that it sits inside the card's sides.</summary>
+    private const float FillScale = 0.8f;
+
     public sealed record Parts(BoxContainer Boxes, CardShooter Cards, RouletteScreen.Parts Roulette, Canvas Screen);
 
     public static Parts Build(
@@ -248,7 +251,9 @@ public static class OpeningScreen
         isNew.Label("NEW", 20).Stretch(4);
         var central = body.Label("", 44, Theme.Main).At(0, -90).Sized(200, 56).Hidden();
         central.Inline(Icons.Coin);
-        var fillGroup = body.Box("Fill").At(Anchor.Bottom, 0, 40).Sized(294, 34).Hidden();
+        // The bar keeps the length that the card's rules measure in, and is drawn smaller to sit inside the card.
+        var fillGroup = body.Box("Fill").At(Anchor.Bottom, 0, 36).Sized(294, 34).Hidden();
+        fillGroup.Node.LocalScale = new Vector3(FillScale);
         fillGroup.Well("Tray").Stretch();
         var filled = fillGroup.Picture(Plates.Filling, Theme.Main).Dock(Anchor.Left, 3, 0).Sized(0, 26).Hidden();
         var countT = fillGroup.Label("", 20).Stretch(4, 1, 4, 1);
@@ -256,7 +261,12 @@ public static class OpeningScreen
         var secret = rect.Picture(Plates.Panel(Theme.LightPanel)).Named("Back").Stretch();
         secret.Icon(Decor.Splat, 170, Theme.Rare.WithAlpha(0.6f));
         secret.Label("?", 110, Theme.Main);
-        var slide = new Clip(CardRenderer.SliderShake).Scale("Fill", new(0, 1), new(0.1f, 1.15f), new(0.3f, 1));
+        var slide = new Clip(CardRenderer.SliderShake).Scale(
+            "Fill",
+            new(0, FillScale),
+            new(0.1f, FillScale * 1.15f),
+            new(0.3f, FillScale)
+        );
         var renderer = node.Add(
             new CardRenderer
             {

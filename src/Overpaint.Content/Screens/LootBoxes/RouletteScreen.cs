@@ -89,15 +89,17 @@ public static class RouletteScreen
     {
         var panel = screen.Box("Prize").Stretch().Hidden();
         panel.Shade();
-        var rays = panel.Icon(Decor.Rays, 560, Theme.Main.WithAlpha(0.55f)).At(0, 30);
+        var rays = panel.Icon(Decor.Rays, 560, Theme.Main.WithAlpha(0.55f)).At(0, 48);
         rays.Node.Add(new Game.UI.Decor.UIRotator { RotateSpeed = 25 });
-        var title = panel.Label("NEW LOOK!", 52, Theme.Main).At(Anchor.Top, 0, -70).Sized(520, 64);
-        var card = RewardCards.Card(panel).At(0, 20).Scaled(1.4f);
-        // A cosmetic is won whole: the prize shows no progress tray.
+        var title = panel.Label("NEW LOOK!", 52, Theme.Main).At(Anchor.Top, 0, -62).Sized(520, 64);
+        // The prize, and the button under it, stand clear of the menu's box slots, which show through the shade.
+        var card = RewardCards.Card(panel).At(0, 48).Scaled(1.3f);
+        // A cosmetic is won whole: the prize shows no progress tray, and its picture takes the room the tray leaves.
         card.FillGroup.SetActive(false);
+        card.ItemImage.At(0, -4).Sized(140, 140);
         var image = panel.Icon(null, 160);
         var info = panel.Label("", 30).At(0, -150);
-        var close = panel.Button("Take prize", "GREAT!", Theme.Main).Dock(Anchor.Bottom, 0, 34);
+        var close = panel.Button("Take prize", "GREAT!", Theme.Main).Dock(Anchor.Bottom, 0, 132);
         close.OnClick(() => panel.Node.SetActive(false));
         _ = title;
         return panel.Node.Add(

@@ -17,10 +17,12 @@ internal static class Podium
     private const float FloorRise = 0.25f;
     private const float SideStep = 5.4f;
 
-    /// <summary>Room between a head and its label. The places beside the top step stand nearer the camera, so their
-    /// heads rise further up the picture when they jump for a win, and their labels stand higher to stay clear.</summary>
-    private const float LabelGap = 0.45f;
-    private const float SideLabelGap = 1.05f;
+    /// <summary>
+    /// Room between a standing head and its label: enough for the head at the top of its win jump, with a little to
+    /// spare. The winner stands largest, so its jump rises highest and its label needs the most room.
+    /// </summary>
+    private const float LabelGap = 1.05f;
+    private const float SideLabelGap = 0.95f;
 
     /// <summary>World units to one unit of the labels' canvas, on which they are as large as on the screen.</summary>
     private const float LabelScale = 0.028f;
@@ -36,7 +38,7 @@ internal static class Podium
         stage.Layer = Layers.PresentStage;
 
         // Off to the right of the podium, so that the podium stands in the screen's left part, clear of the rewards.
-        camera = PrepareScreen.StageCamera(stage, Orders.Result - 1, new(7.2f, 5.6f, -34), pitch: 4);
+        camera = PrepareScreen.StageCamera(stage, Orders.Result - 1, new(8, 5.6f, -34), pitch: 4);
         stage.Child("Steps").Add(new MeshRenderer(Steps(), PropMaterials.Solid));
         var labels = stage.Sign("Labels", LabelScale, onTop: true);
 
@@ -116,7 +118,7 @@ internal static class Podium
         var flag = plate.Picture(Flags.Default).Sized(32, 23).At(Anchor.TopLeft, 26, -19);
         var title = plate.Label("", 22).Aligned(TextAlign.Left).Dock(Anchor.TopLeft, 48, -6).Sized(114, 28);
         var kills = plate.Label("", 20, Theme.SoftText).Inline(Icons.Skull).Dock(Anchor.Bottom, 0, 6).Sized(150, 24);
-        var crown = holder.Icon(Icons.Crown, 60).At(-84, 56).Turned(18).Pops(0.15f).Hidden();
+        var crown = holder.Icon(Icons.Crown, 60).At(-106, 58).Turned(18).Pops(0.15f).Hidden();
         return holder.Node.Add(
             new WinCharacterInfo
             {

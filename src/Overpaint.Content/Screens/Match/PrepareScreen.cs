@@ -17,6 +17,7 @@ internal static class PrepareScreen
     private const float FlagWidth = 0.27f;
 
     private static readonly Vector3 StagePlace = new(0, -600, 0);
+    private static readonly Vector3 LensPlace = new(0, 12, -33);
 
     private static readonly Template StagedCharacter = new("Staged character", BuildStaged);
 
@@ -28,7 +29,7 @@ internal static class PrepareScreen
 
         var stage = parent.Child("Pre-match stage", StagePlace);
         stage.Layer = Layers.PresentStage;
-        var camera = StageCamera(stage, Orders.Result - 19, new(0, 12, -33), pitch: 13);
+        var camera = StageCamera(stage, Orders.Result - 19, LensPlace, pitch: 13);
 
         var characters = stage.Add(
             new PrepareCharacters
@@ -89,9 +90,18 @@ internal static class PrepareScreen
 
     /// <summary>
     /// Three painters of a team, their leader well in front so that its name plate sits a full plate below its
-    /// neighbours' and the three never overlap, however long the names.
+    /// neighbours' and the three never overlap, however long the names. The leader stands nearer the lens, so a side
+    /// team's leader is drawn in toward the middle by the ratio of the two depths, which puts it on screen halfway
+    /// between its neighbours rather than over the outer one's face.
     /// </summary>
-    private static CharacterPositions Team(float x) => new([new(x, 0, -5f), new(x - 3.6f, 0, 2), new(x + 3.6f, 0, 2)]);
+    private static CharacterPositions Team(float x)
+    {
+        const float Front = -6.5f;
+        const float Back = 2;
+        const float Beside = 3.6f;
+        var depthRatio = (Front - LensPlace.Z) / (Back - LensPlace.Z);
+        return new([new(x * depthRatio, 0, Front), new(x - Beside, 0, Back), new(x + Beside, 0, Back)]);
+    }
 
     private static PrepareBackground Teams(Canvas backdrop)
     {

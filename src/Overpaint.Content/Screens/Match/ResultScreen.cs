@@ -39,8 +39,8 @@ internal static class ResultScreen
 
         // Left of the rewards, which rise to the top of the window when they make room for a box.
         var title = screen.Panel("Title").Dock(Anchor.TopRight, -332, -14).Sized(500, 86).SlidesFrom(0, 120);
-        title.Icon(Decor.EdgedSplat, 118, Theme.Main).At(Anchor.Left, 40, 0).Turned(-12);
-        title.Icon(Icons.Cup, 70).At(Anchor.Left, 40, 4).Turned(-12);
+        var badge = title.Icon(Decor.EdgedSplat, 118, Theme.Main).At(Anchor.Left, 40, 0).Turned(-12);
+        var cup = title.Icon(Icons.Cup, 70).At(Anchor.Left, 40, 4).Turned(-12);
         var winText = title.Label("", 54).Stretch(98, 8, 22, 12);
 
         var block = screen.Panel("Rewards").Pivoted(Anchor.Top).At(Anchor.Right, -162.2f, 149.52f).Sized(300, 196);
@@ -87,6 +87,17 @@ internal static class ResultScreen
                 NextButton = next,
                 RewardFieldTransform = block.Rect,
                 LootBoxSocketTransform = socket.Rect,
+            }
+        );
+        title.Node.Add(
+            new ResultEmblem
+            {
+                Field = field,
+                Badge = badge,
+                Cup = cup,
+                WinBadge = Theme.Main,
+                LossBadge = Theme.Off,
+                LossCup = Theme.Off,
             }
         );
         return node.Add(

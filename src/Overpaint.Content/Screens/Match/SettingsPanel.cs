@@ -9,13 +9,16 @@ namespace Overpaint.Content.Screens.Match;
 /// <summary>The gear in the top right of a match, and the panel behind it with the sound, the vibration and the way out.</summary>
 internal static class SettingsPanel
 {
+    private const float OWiden = 1.3f;
+
     public static LevelSettings Build(Node parent, Canvas hud)
     {
         var icon = hud.IconButton("Match settings", Icons.Gear, Theme.Plain, 62)
             .Dock(Anchor.TopRight, -16, -12)
             .OnEscape();
         // The key sits on the gear's corner, like C on the resume button: alone under the gear it read as a zero count.
-        icon.KeyCap("O", 28).At(Anchor.BottomLeft, 4, 4);
+        // The font's O is as narrow as its zero, so the letter is widened into a round O.
+        icon.KeyCap("O", 32, widen: OWiden).At(Anchor.BottomLeft, 4, 4);
 
         var screen = parent.Screen("Match settings", Orders.Dialog);
         var shade = screen.Shade().Hidden();

@@ -214,14 +214,21 @@ public static class TutorialChain
         return manager;
     }
 
-    /// <summary>Moves the button into a socket of its own that takes its place, so a lesson lifts it alone.</summary>
+    /// <summary>
+    /// Moves the button into a socket of its own that takes its place, so a lesson lifts it alone. A lesson's hand
+    /// points from the button's pivot, so the button is pivoted on its middle first, where it stays: one docked in a
+    /// corner would otherwise have the hand point at that corner, off the screen's edge.
+    /// </summary>
     private static void Socket(Button button)
     {
         var item = button.Node;
         var parent = item.Parent ?? throw new InvalidOperationException($"{item} has no parent.");
+        var rect = item.Require<UiRect>();
+        var middle = new Vector2(0.5f);
+        rect.AnchoredPosition += (middle - rect.Pivot) * rect.Size;
+        rect.Pivot = middle;
         if (parent.Children.Count == 1)
             return;
-        var rect = item.Require<UiRect>();
         var socket = parent.Child(item.Name + " socket");
         var place = socket.Add(
             new UiRect

@@ -56,6 +56,7 @@ internal static class Road
                 if (view.TutorialPanel.ActiveSelf && !locks.IsLocked && Lifted(view) is { } lifted)
                 {
                     clicked.Add(lifted.Node.Name);
+                    driver.Shot($"lesson-{clicked.Count}");
                     driver.Click(lifted);
                     driver.Run(0.5f);
                 }

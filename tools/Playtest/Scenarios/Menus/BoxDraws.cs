@@ -22,6 +22,7 @@ internal static class BoxDraws
 
     private const string TallyFile = "box-tally.json";
     private const int Slots = 3;
+    private const float SettleSeconds = 0.8f;
 
     internal sealed record Tally(int Draws, int Rare, double Expected, double Variance);
 
@@ -121,6 +122,13 @@ internal static class BoxDraws
             tally.Variance + odds * (1 - odds)
         );
 
+    /// <summary>Photographs a reward once its entrance has played out, as a player would first take it in.</summary>
+    private static void Settled(Driver driver, string shot)
+    {
+        driver.Run(SettleSeconds);
+        driver.Shot(shot);
+    }
+
     /// <summary>Clicks the slot and works the opening scene until the menu is back.</summary>
     private static LootBox Open(Driver driver, LootboxSlot slot, string? shot)
     {
@@ -140,13 +148,13 @@ internal static class BoxDraws
             if (driver.FindButton("Accept") is { } accept)
             {
                 if (shot != null)
-                    driver.Shot(shot);
+                    Settled(driver, shot);
                 driver.Click(accept);
             }
             else if (driver.FindButton("Take prize") is { } prize)
             {
                 if (shot != null)
-                    driver.Shot(shot);
+                    Settled(driver, shot);
                 driver.Click(prize);
             }
             else if (shooter.IsCardActivate && shooter.TurnedCount < shooter.CardsToTurn)

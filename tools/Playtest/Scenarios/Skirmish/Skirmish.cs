@@ -8,6 +8,9 @@ public sealed class Skirmish : Scenario
 {
     private const string DigestFile = "skirmish-digest.txt";
 
+    /// <summary>How far the lesson's painted way runs from the spawn: past the foot of its ramp, short of the yard.</summary>
+    private const float OutRun = 32;
+
     public override string Name => "skirmish";
 
     public override IReadOnlyList<Act> Acts =>
@@ -61,6 +64,8 @@ public sealed class Skirmish : Scenario
         // middle. The stream stops at whoever stands in it, so the teammates leave first. An enemy may paint over the
         // way before the player gets there, and then it goes home and tries again.
         var home = pilot.Position;
+        // Straight out, down the ramp ahead of the spawn: a turn would lay the stream's band off the way.
+        var ahead = home + WeaponsScenario.SpawnFacing(driver, player.Team) * OutRun;
         var isPainted = false;
         for (var attempt = 0; attempt < 3 && !isPainted; attempt++)
         {
@@ -71,8 +76,8 @@ public sealed class Skirmish : Scenario
                 driver.WaitUntil(() => pilot.IsPlaying, 15, "the player to be back in play");
                 pilot.WalkTo(home, within: 3, seconds: 8);
             }
-            pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
-            pilot.WalkTo(Vector3.Zero, within: 0, seconds: 1);
+            pilot.WalkTo(ahead, within: 0, seconds: 3, paint: true);
+            pilot.WalkTo(ahead, within: 0, seconds: 1);
             isPainted = pilot.IsPlaying && StandsIn(player, player.Team);
         }
         driver.Expect(isPainted, "the stream to have painted the way");

@@ -22,6 +22,7 @@ public sealed class RaidWatch
     private readonly Dictionary<string, int> _ends = [];
     private readonly List<float> _pushes = [];
     private readonly List<string> _raidLengths = [];
+    private readonly Dictionary<string, float> _repairSeconds = [];
     private float _pushSince = float.NaN;
     private int _passes;
     private int _raids;
@@ -55,6 +56,11 @@ public sealed class RaidWatch
         _driver.Figure("push seconds", _pushSeconds);
         _driver.Figure("pushes", string.Join(" ", _pushes.Select(seconds => $"{seconds:F1}")));
         _driver.Figure("home paint lost while the team pushed", _lostInPush);
+        // The owners' own bots keep a tower full only for as long as they stay within its reach.
+        _driver.Figure(
+            "seconds the owners' bots spent repairing, by gun",
+            string.Join(", ", _repairSeconds.Select(pair => $"{pair.Key} {pair.Value:F1}"))
+        );
     }
 
     private void Watch()
@@ -74,8 +80,17 @@ public sealed class RaidWatch
 
         foreach (var node in _characters.Node.Children)
         {
-            if (node.Get<Bot>() is not { } bot || bot.Team == _tower.Team)
+            if (node.Get<Bot>() is not { } bot)
                 continue;
+            if (bot.Team == _tower.Team)
+            {
+                if (bot.IsAlive && bot.BotTarget.FightTarget == _tower)
+                {
+                    var gun = bot.Weapon.GetType().Name;
+                    _repairSeconds[gun] = _repairSeconds.GetValueOrDefault(gun) + Time.Delta;
+                }
+                continue;
+            }
             var known = _raiders.TryGetValue(bot, out var state)
                 ? state
                 : (Since: float.NaN, Near: false, Raided: false);

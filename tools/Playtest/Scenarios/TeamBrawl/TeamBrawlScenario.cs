@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Levels;
@@ -48,6 +49,9 @@ public sealed class TeamBrawlScenario : Scenario
     private const float SweepAngle = 0.8f;
     private const float SweepRate = 3;
 
+    /// <summary>Long enough to run from the spawn down a ramp to the plaza.</summary>
+    private const float ForwardRunSeconds = 2.5f;
+
     public override string Name => "team-brawl";
 
     public override IReadOnlyList<Act> Acts =>
@@ -85,9 +89,17 @@ public sealed class TeamBrawlScenario : Scenario
                 wasAlive = match.Pilot.Player.IsAlive;
             }
             driver.Stepped += Watch;
+            var raids = new RaidWatch(driver, tower);
+            var stall = new StallWatch(match.Pilot);
             for (var end = Time.Now + 90; tower.IsAlive && !match.IsOver && Time.Now < end; )
+            {
                 Siege(driver, match, tower);
+                if (stall.IsStalled(tower))
+                    stall.StepAside(driver, tower);
+            }
             driver.Stepped -= Watch;
+            raids.Report();
+            driver.Figure($"steps aside on the way to the {tower.Team} tower", stall.StepsAside);
             driver.Figure($"seconds at the {tower.Team} tower", Time.Now - start);
             driver.Figure($"seconds of push on the {tower.Team} tower, from the team's first hit", Time.Now - firstHit);
             // Teammates may have hit it long before; the player's own push begins when the assist calls them to it.
@@ -283,8 +295,11 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Stepped += Watch;
         var raids = new RaidWatch(driver, own);
         pilot.HoldOff = SiegeHoldOff;
+        var stall = new StallWatch(pilot);
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; )
         {
+            if (stall.IsStalled(siege))
+                stall.StepAside(driver, siege);
             if (!pilot.IsPlaying)
             {
                 pilot.LetGo();
@@ -321,6 +336,7 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Figure("own tower's lowest paint", lowest);
         driver.Figure("player deaths", deaths);
         driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
+        driver.Figure("steps aside on the way to the besieged tower", stall.StepsAside);
         Settle(driver, match, left);
     }
 
@@ -328,6 +344,7 @@ public sealed class TeamBrawlScenario : Scenario
     private static void Leave(Driver driver)
     {
         var match = Match.Enter(driver, shots: false);
+        RunForward(driver, match.Pilot);
         match.Pilot.Fight(() => false, 5);
         driver.Inspect("hud");
         driver.Press(Key.O);
@@ -336,6 +353,25 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Click("Leave match");
         driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
         match.Close("leave_match", win: false, paid: 0);
+    }
+
+    /// <summary>
+    /// A newcomer's first move is to hold W, which runs from the spawn toward the middle: past the team's own tower and
+    /// down a ramp off the base.
+    /// </summary>
+    private static void RunForward(Driver driver, Autopilot pilot)
+    {
+        var (start, deck) = (pilot.Position, pilot.Position.Y);
+        driver.SetKey(Key.W, true);
+        driver.Run(ForwardRunSeconds);
+        driver.SetKey(Key.W, false);
+        var run = pilot.DistanceTo(start);
+        driver.Figure("units run in the first seconds of holding W", run);
+        driver.Expect(
+            run > ForwardRunSeconds * CharacterTuning.RunSpeed * 0.8f,
+            "holding W to run freely from the spawn"
+        );
+        driver.Expect(pilot.Position.Y < deck - 2, "holding W to lead down off the base");
     }
 
     /// <summary>Boots again on what the match left, and expects the wins, the rank and the money it reported.</summary>
@@ -353,6 +389,47 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Expect(wallet.MoneyAmount == money, $"{money} money in the wallet after the restart");
         driver.Expect(shown.EndsWith($"{money}", StringComparison.Ordinal), $"the menu to show {money} money");
         driver.Expect(driver.Find<PlayerWinRank>().WinRank == rank, $"win rank {rank} after the restart");
+    }
+
+    /// <summary>
+    /// Notices a player who stands still far from the tower it goes for, with nobody to fight: the way that the
+    /// navigation mesh gives can lead over a ledge that only bots jump down, and a person would step along it.
+    /// </summary>
+    private sealed class StallWatch(Autopilot pilot)
+    {
+        private const float Patience = 2;
+        private const float Budge = 1;
+        private const float StepSeconds = 1.2f;
+
+        private Vector3 _still = pilot.Position;
+        private float _since = Time.Now;
+        private int _side = 1;
+
+        public int StepsAside { get; private set; }
+
+        public bool IsStalled(Tower tower)
+        {
+            var isWaiting =
+                !pilot.IsPlaying
+                || pilot.DistanceTo(_still) > Budge
+                || pilot.DistanceTo(tower.Position) < TowerBerth
+                || pilot.NearestEnemyWithin(DefenderReach);
+            if (isWaiting)
+                (_still, _since) = (pilot.Position, Time.Now);
+            return Time.Now - _since > Patience;
+        }
+
+        /// <summary>Walks across the way to the tower for a moment, to each side in turn.</summary>
+        public void StepAside(Driver driver, Tower tower)
+        {
+            var toward = (tower.Position - pilot.Position).IgnoreY().Normalized;
+            var across = new Vector3(-toward.Z, 0, toward.X) * _side;
+            for (var end = Time.Now + StepSeconds; pilot.IsPlaying && Time.Now < end; driver.Step())
+                pilot.Steer(across);
+            pilot.LetGo();
+            (_side, _still, _since) = (-_side, pilot.Position, Time.Now);
+            StepsAside++;
+        }
     }
 
     /// <summary>Follows every turret through its life: claimed by a team, firing, run dry, and claimed by another.</summary>

@@ -197,6 +197,8 @@ public sealed class TutorialScenario : Scenario
     {
         driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
         driver.Figure("seconds to finish", Time.Now - start);
+        // The title, the label and the podium come in one after another; the picture waits until they stand.
+        driver.Run(1.5f);
         driver.Shot("result");
 
         var reported = Reported(driver).Where(step => Stages.Contains(step)).ToList();
@@ -205,6 +207,7 @@ public sealed class TutorialScenario : Scenario
 
         driver.Click("Next");
         driver.WaitUntil(() => driver.FindButton("OK") is not null, 5, "the name prompt");
+        driver.Run(0.5f);
         driver.Shot("name");
         driver.Type("Newcomer");
         driver.Click("OK");

@@ -1,3 +1,4 @@
+using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
 using Overpaint.Engine.Physics;
 using Overpaint.Engine.Storage;
@@ -28,6 +29,9 @@ public sealed class WeaponsScenario : Scenario
     private const int LateLevel = 23;
     private const int MaxLateMatches = 6;
     private const float LateMatchSeconds = 45;
+
+    /// <summary>How far the walks straight out from the spawn go, in turn: past the foot of its ramp.</summary>
+    private static readonly float[] OutRuns = [32, 40, 48];
 
     /// <summary>How far off the pointer's spot on the floor the landing circle may sit.</summary>
     private const float CircleSlack = 1.5f;
@@ -225,19 +229,37 @@ public sealed class WeaponsScenario : Scenario
         circle.Report(weapon);
     }
 
+    /// <summary>The way a team's characters face as they start: out toward the middle.</summary>
+    internal static Vector3 SpawnFacing(Driver driver, Team team) =>
+        driver.World.Scenes.FindAll<PlayerPoint>().First(point => point.Team == team).Node.Forward.IgnoreY().Normalized;
+
     /// <summary>A tap on the aim stick does nothing while the weapon is put away for a swim.</summary>
     private static void TapWhileSwimming(Driver driver, Autopilot pilot)
     {
         var player = pilot.Player;
-        var home = pilot.Position;
-        pilot.WalkTo(Vector3.Zero, within: 0, seconds: 3, paint: true);
-        // The shots on the way may still be reloading.
-        for (var end = Time.Now + 8; !player.PlayerSwimmer.IsSwim || !player.WeaponRecharge.IsRecharged; driver.Step())
+        var (home, facing) = (pilot.Position, SpawnFacing(driver, player.Team));
+        bool IsSwimming() => player.PlayerSwimmer.IsSwim && player.WeaponRecharge.IsRecharged;
+        // Straight out, down the ramp ahead of the spawn, so that the shots paint the way back. Each gun lays its paint
+        // at its own distance ahead, and the drop off the deck can leave a gap, so a walk back home on dry floor is
+        // followed by a longer walk out.
+        foreach (var outRun in OutRuns)
         {
-            driver.Expect(Time.Now < end, "the player to swim back along its paint");
-            pilot.SteerToward(home);
-            pilot.Swim(true);
+            pilot.WalkTo(
+                home + facing * outRun,
+                within: 0,
+                seconds: outRun / CharacterTuning.RunSpeed + 1,
+                paint: true
+            );
+            // The shots on the way may still be reloading.
+            for (var end = Time.Now + 8; !IsSwimming() && Time.Now < end && pilot.DistanceTo(home) > 2; driver.Step())
+            {
+                pilot.SteerToward(home);
+                pilot.Swim(true);
+            }
+            if (IsSwimming())
+                break;
         }
+        driver.Expect(IsSwimming(), "the player to swim back along its paint");
         pilot.Tap();
         driver.Run(0.5f);
         driver.Expect(
