@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
+using Overpaint.Game.Characters.Bots;
+using Overpaint.Game.Characters.Players;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Core.Saves;
@@ -48,6 +50,15 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>How far to either side a painting player swings its stream, in radians, and how fast.</summary>
     private const float SweepAngle = 0.8f;
     private const float SweepRate = 3;
+
+    /// <summary>
+    /// Seconds left on the clock when the player, if no turret has yet changed hands, goes to take one from a rival:
+    /// time enough to reach one, drain it and fill it, even in a match that the towers end early.
+    /// </summary>
+    private const float TurretHuntFrom = 75;
+
+    /// <summary>How long the player keeps at one rival's turret before looking again at which to take.</summary>
+    private const float TurretHuntSeconds = 25;
 
     /// <summary>Long enough to run from the spawn down a ramp to the plaza.</summary>
     private const float ForwardRunSeconds = 2.5f;
@@ -139,23 +150,29 @@ public sealed class TeamBrawlScenario : Scenario
     private static void Paint(Driver driver)
     {
         var match = Match.Enter(driver, shots: true);
-        var turrets = new TurretWatch(driver);
+        var turrets = new TurretWatch(driver, match.Pilot.Player);
         CaptureTurret(driver, match);
         var timer = driver.Find<LevelTimer>();
         var left = float.MaxValue;
         void Clock() => left = timer.GetTimeToEnd() > 0 ? timer.GetTimeToEnd() : left;
         driver.Stepped += Clock;
-        match.Pilot.Fight(() => match.IsOver || left <= 60, 150);
-        // The bots often take turrets from one another. If they have not, the player watches for one that has served
-        // a rival until it ran dry, and takes it.
+        match.Pilot.Fight(() => match.IsOver || left <= TurretHuntFrom, 150);
+        // The bots often take turrets from one another. If they have not, the player goes for a turret that a rival
+        // holds or has held: its fire at the player costs it paint, and the player's stream drains the rest, so it
+        // runs dry and falls to the player's team.
         var player = match.Pilot.Player.Team;
+        var hunt = Time.Now;
         while (turrets.Cycles == 0 && !match.IsOver && left > 15)
         {
-            if (turrets.DriedFor(rivalOf: player) is { } dry)
-                CaptureTurret(driver, match, dry);
+            if (turrets.Spent(rivalOf: player) is { } spent)
+                CaptureTurret(driver, match, spent, TurretHuntSeconds);
             else
-                match.Pilot.Fight(() => match.IsOver || left <= 15 || turrets.DriedFor(rivalOf: player) != null, 45);
+                match.Pilot.Fight(
+                    () => match.IsOver || left <= 15 || turrets.Spent(rivalOf: player) != null,
+                    TurretHuntSeconds
+                );
         }
+        driver.Figure("seconds the player hunted a rival's turret", Time.Now - hunt);
         match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 60);
         if (!match.IsOver)
         {
@@ -229,10 +246,14 @@ public sealed class TeamBrawlScenario : Scenario
         match.Finish(reason, won);
     }
 
-    /// <summary>Paints a turret, the one nearest to the player unless given, until it fights for the player's team.</summary>
-    private static void CaptureTurret(Driver driver, Match match, Turret? turret = null)
+    /// <summary>
+    /// Paints a turret, the one nearest to the player unless given, until it fights for the player's team. Only the
+    /// first capture, of a neutral turret, must succeed; a rival's turret may be filled again by its team first.
+    /// </summary>
+    private static void CaptureTurret(Driver driver, Match match, Turret? turret = null, float seconds = 60)
     {
         var player = match.Pilot.Player;
+        var first = turret is null;
         turret ??= driver
             .Find<TurretSpawner>()
             .CurrentTurrets.OrderBy(turret => match.Pilot.DistanceTo(turret.Node.Position))
@@ -247,7 +268,7 @@ public sealed class TeamBrawlScenario : Scenario
             rivalHeld += turret.IsActive && turret.Team != player.Team ? Time.Delta : 0;
         }
         driver.Stepped += Watch;
-        for (var end = Time.Now + 60; !Ours() && !match.IsOver && Time.Now < end; driver.Step())
+        for (var end = Time.Now + seconds; !Ours() && !match.IsOver && Time.Now < end; driver.Step())
         {
             if (match.Pilot.IsPlaying)
                 match.Pilot.Shoot(turret, () => Ours() || match.IsOver, 5, range: 9);
@@ -259,7 +280,8 @@ public sealed class TeamBrawlScenario : Scenario
             "player deaths, and seconds a rival held the turret, while capturing",
             $"{deaths} {rivalHeld:F1}"
         );
-        driver.Expect(Ours(), "the player to capture a turret by painting it");
+        if (first)
+            driver.Expect(Ours(), "the player to capture a turret by painting it");
     }
 
     /// <summary>
@@ -432,37 +454,78 @@ public sealed class TeamBrawlScenario : Scenario
         }
     }
 
-    /// <summary>Follows every turret through its life: claimed by a team, firing, run dry, and claimed by another.</summary>
+    /// <summary>
+    /// Follows every turret through its life: claimed by a team, firing, run dry, and claimed by another. Keeps a
+    /// timeline of each, with how long each team's bots aimed at it and how near the player kept, so that a match in
+    /// which no turret changes hands says why.
+    /// </summary>
     private sealed class TurretWatch
     {
+        /// <summary>How often the timeline notes a turret's fill while it is held.</summary>
+        private const float FillNoteEvery = 10;
+
+        /// <summary>Within this reach of a turret the player counts as near it.</summary>
+        private const float PlayerNear = 15;
+
         private readonly Driver _driver;
-        private readonly Dictionary<Turret, (Team Owner, int Shots, bool Dry, int Idle)> _lives = [];
+        private readonly Player _player;
+        private readonly CharacterContainer _characters;
+        private readonly Dictionary<Turret, Life> _lives = [];
+        private readonly Dictionary<Turret, List<string>> _timelines = [];
+        private readonly Dictionary<Turret, Dictionary<Team, float>> _aimedAt = [];
+        private readonly Dictionary<Turret, float> _playerNear = [];
+        private readonly Dictionary<Turret, float> _lastNote = [];
         private int _cycles;
         private bool _shotFiring;
 
-        public TurretWatch(Driver driver)
+        /// <summary>A turret's life under its current owner: shots fired for it, and whether it ran dry.</summary>
+        private record struct Life(Team Owner, int Shots, bool Dry, int Idle);
+
+        public TurretWatch(Driver driver, Player player)
         {
             _driver = driver;
+            _player = player;
+            _characters = driver.Find<CharacterContainer>();
             driver.Stepped += Watch;
         }
 
         public int Cycles => _cycles;
 
-        /// <summary>A turret that fights for another team than the given one, and has fired for it until it ran dry.</summary>
-        public Turret? DriedFor(Team rivalOf) =>
-            _lives
-                .Where(pair => pair.Key.IsActive && pair.Value.Owner != rivalOf && pair.Value.Dry)
-                .Select(pair => pair.Key)
-                .FirstOrDefault();
+        /// <summary>
+        /// The turret nearest to the player that the given team can take from a rival: one that ran dry for a rival,
+        /// lying empty or filled again by that rival, or else one a rival holds now, which fires at whoever comes to
+        /// take it.
+        /// </summary>
+        public Turret? Spent(Team rivalOf)
+        {
+            bool Dried(Turret turret, Life life) =>
+                life.Owner != rivalOf
+                && life.Owner != Team.Neutral
+                && life.Dry
+                && (!turret.IsActive || turret.Team != rivalOf);
+            bool RivalHeld(Turret turret) => turret.IsActive && turret.Team != rivalOf;
+            var near = _lives.Keys.OrderBy(turret =>
+                Vector3.Distance(_player.Node.Position, turret.GetTargetPosition())
+            );
+            return near.FirstOrDefault(turret => Dried(turret, _lives[turret])) ?? near.FirstOrDefault(RivalHeld);
+        }
 
         public void Report()
         {
             _driver.Stepped -= Watch;
             foreach (var (turret, life) in _lives)
+            {
+                var aimed = _aimedAt[turret].Select(pair => $"{pair.Key} {pair.Value:F0}");
                 _driver.Figure(
                     $"turret at {turret.Node.Position}",
-                    $"{life.Owner}, {life.Shots} shots, dry: {life.Dry}"
+                    $"{life.Owner}, {life.Shots} shots, dry: {life.Dry}; bots aimed at it for {string.Join(", ", aimed)} s;"
+                        + $" player near it {_playerNear[turret]:F0} s"
                 );
+                _driver.Figure(
+                    $"timeline of the turret at {turret.Node.Position}",
+                    string.Join("; ", _timelines[turret])
+                );
+            }
             _driver.Figure("turrets claimed, fired, run dry and claimed again", _cycles);
             _driver.Expect(_cycles > 0, "a turret claimed, fired, run dry and claimed by another team");
         }
@@ -472,23 +535,54 @@ public sealed class TeamBrawlScenario : Scenario
             foreach (var turret in _driver.Find<TurretSpawner>().CurrentTurrets)
             {
                 var idle = turret.TurretShooter.BulletPool.IdleCount;
-                var life = _lives.TryGetValue(turret, out var known)
-                    ? known
-                    : (Owner: Team.Neutral, Shots: 0, Dry: false, Idle: idle);
+                if (!_lives.TryGetValue(turret, out var life))
+                {
+                    life = new(Team.Neutral, 0, false, idle);
+                    (_timelines[turret], _aimedAt[turret], _playerNear[turret]) = ([], [], 0);
+                    _lastNote[turret] = Time.Now;
+                }
+                var timeline = _timelines[turret];
                 if (turret.IsActive && turret.Team != life.Owner)
                 {
-                    _cycles += life.Dry && life.Owner != Team.Neutral ? 1 : 0;
-                    life = (turret.Team, 0, false, idle);
+                    var cycle = life.Dry && life.Owner != Team.Neutral;
+                    _cycles += cycle ? 1 : 0;
+                    timeline.Add($"{Time.Now:F1} {turret.Team} claims{(cycle ? " (a cycle)" : "")}");
+                    life = new(turret.Team, 0, false, idle);
+                    _lastNote[turret] = Time.Now;
                 }
-                life.Shots += Math.Max(life.Idle - idle, 0);
+                var fired = Math.Max(life.Idle - idle, 0);
+                life.Shots += fired;
                 life.Idle = idle;
-                life.Dry |= life.Shots > 0 && turret.TurretFill.Amount == 0;
+                // A turret switches off exactly when its fill reaches 0, and the hit that drains it may claim it in
+                // the same step, so the switch tells that it ran dry where the fill may not.
+                if (!life.Dry && life.Shots > 0 && (turret.TurretFill.Amount == 0 || !turret.IsActive))
+                {
+                    life.Dry = true;
+                    var how = fired > 0 ? "fires itself dry" : "is drained";
+                    timeline.Add($"{Time.Now:F1} {how} after {life.Shots} shots");
+                }
+                if (turret.IsActive && Time.Now - _lastNote[turret] >= FillNoteEvery)
+                {
+                    timeline.Add($"{Time.Now:F1} fill {turret.TurretFill.Amount:F0}");
+                    _lastNote[turret] = Time.Now;
+                }
                 if (!_shotFiring && life.Shots >= 3 && turret.IsActive)
                 {
                     _shotFiring = true;
                     _driver.Shot("turret-firing");
                 }
                 _lives[turret] = life;
+                if (_player.IsAlive && Vector3.Distance(_player.Node.Position, turret.GetTargetPosition()) < PlayerNear)
+                    _playerNear[turret] += Time.Delta;
+            }
+            foreach (var node in _characters.Node.Children)
+            {
+                if (node.Get<Bot>() is { IsAlive: true } bot && bot.BotTarget.FightTarget is Turret aimed)
+                {
+                    if (!_aimedAt.TryGetValue(aimed, out var teams))
+                        continue;
+                    teams[bot.Team] = teams.GetValueOrDefault(bot.Team) + Time.Delta;
+                }
             }
         }
     }
