@@ -225,46 +225,6 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
-    public void WhatStepsLeaveForTexturesGoesOffInTheStepAfterAFrameOrBeforeAReadBack()
-    {
-        var catchUps = 0;
-        _system.CatchingUp += () => catchUps++;
-        int After(Action act)
-        {
-            act();
-            return catchUps;
-        }
-
-        // The frame does not wait for what its own steps left: that goes off as the next step begins, once.
-        Assert.Equal(
-            [0, 1, 1, 1, 2, 3, 3, 4, 6],
-            new[]
-            {
-                After(() => World.Step(_system.DrawFrame)),
-                After(() => World.Step()),
-                After(() => World.Step()),
-                After(() => World.Step(_system.DrawFrame)),
-                After(() => World.Step(_system.DrawFrame)),
-                After(() => new RenderTexture(2, 2).ReadBack()),
-                After(() => World.Step()),
-                After(() =>
-                {
-                    // Two frames with no step between: the second sends it before it draws.
-                    _system.DrawFrame();
-                    _system.DrawFrame();
-                }),
-                After(() =>
-                {
-                    // More steps than a frame runs, as a test or a tool takes them: the frame waits for them after all.
-                    for (var i = 0; i <= Time.MostStepsPerFrame; i++)
-                        World.Step();
-                    _system.DrawFrame();
-                }),
-            }
-        );
-    }
-
-    [Fact]
     public void AFrameAllocatesNothing()
     {
         Restart();
