@@ -5,6 +5,8 @@ namespace Overpaint.Desktop;
 /// <summary>Ties the fixed step to the real clock, whatever the display's rate.</summary>
 public sealed class FramePacer
 {
+    private const int MostStepsPerFrame = 5;
+
     // On a 60 Hz display frames arrive a hair early or late. Without slack they would take 0 and 2 steps in turn.
     private const double Slack = 0.15;
 
@@ -18,7 +20,7 @@ public sealed class FramePacer
         {
             var now = Stopwatch.GetTimestamp();
             _owed += Stopwatch.GetElapsedTime(_last, now).TotalSeconds * Time.StepsPerSecond;
-            _owed = Math.Min(_owed, Time.MostStepsPerFrame);
+            _owed = Math.Min(_owed, MostStepsPerFrame);
             _last = now;
 
             var due = (int)(_owed + Slack);

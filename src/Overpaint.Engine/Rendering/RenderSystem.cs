@@ -15,8 +15,6 @@ public sealed class RenderSystem : WorldSystem
     private Material? _edgeSmoothing;
     private int _drawCalls;
     private int _triangles;
-    private bool _owesCatchUp;
-    private int _stepsSinceCatchUp;
 
     public RenderSystem()
         : this(new HeadlessGraphics()) { }
@@ -37,9 +35,8 @@ public sealed class RenderSystem : WorldSystem
     public int Triangles { get; private set; }
 
     /// <summary>
-    /// Drawing into textures that steps leave for the picture. It runs once between two frames, as the first step after
-    /// a frame begins, and before a texture is read back, so that a slow frame, which runs several steps, pays for it
-    /// once. What the later steps leave shows a frame later; after more steps than a frame runs, the frame draws it first.
+    /// Drawing into textures that steps leave for the picture. It runs once before each frame and before a texture is
+    /// read back, so that a slow frame, which runs several steps, pays for it once.
     /// </summary>
     public event Action? CatchingUp;
 
@@ -56,8 +53,8 @@ public sealed class RenderSystem : WorldSystem
     /// <summary>Draws every enabled camera and screen layer into the window.</summary>
     /// <remarks>
     /// A texture's first reader waits until it is drawn, so each stage is sent off as soon as it is whole, and what the
-    /// processor has to do besides is done before the reader that waits: the textures that steps draw into a whole
-    /// step ahead, the list of a camera after its shadows, the window's layers before the picture is softened into it.
+    /// processor has to do besides is done before the reader that waits: the list of a camera after its shadows, the
+    /// window's layers before the picture is softened into it.
     /// </remarks>
     public void DrawFrame()
     {
@@ -82,12 +79,8 @@ public sealed class RenderSystem : WorldSystem
         var lastCamera = _order.FindLastIndex(static entry => entry.Camera is not null);
         if (lastCamera >= 0)
             CameraPass.CopyStillShadows(_order[lastCamera].Camera!, CollectionsMarshal.AsSpan(_renderers));
-        // Steps that no frame could have run all together were not drawn for, and their paint is late already.
-        if (_owesCatchUp || _stepsSinceCatchUp > Time.MostStepsPerFrame)
-        {
-            CatchUp();
-            Device.Flush();
-        }
+        CatchUp();
+        Device.Flush();
         foreach (var camera in Cameras)
         {
             if (camera.Target is not null)
@@ -133,29 +126,10 @@ public sealed class RenderSystem : WorldSystem
 
         Device.EndFrame();
         (DrawCalls, Triangles, _drawCalls, _triangles) = (_drawCalls, _triangles, 0, 0);
-        _owesCatchUp = true;
-    }
-
-    /// <summary>
-    /// The first step after a picture sends off what the steps before it left for the textures, so that it draws
-    /// while this step and the next frame's shadows are made, and the next picture finds it done instead of waiting.
-    /// </summary>
-    protected internal override void OnStepBegin()
-    {
-        if (_owesCatchUp)
-        {
-            CatchUp();
-            Device.Flush();
-        }
-        _stepsSinceCatchUp++;
     }
 
     /// <summary>Runs the drawing that steps have left for the picture, now.</summary>
-    public void CatchUp()
-    {
-        (_owesCatchUp, _stepsSinceCatchUp) = (false, 0);
-        CatchingUp?.Invoke();
-    }
+    public void CatchUp() => CatchingUp?.Invoke();
 
     /// <summary>The window's pixels as last drawn.</summary>
     public Texture ReadScreen()

@@ -6,9 +6,6 @@ public static class Time
     public const int StepsPerSecond = 60;
     public const float StepLength = 1f / StepsPerSecond;
 
-    /// <summary>The most steps that one drawn frame runs; a slower frame drops the time beyond them.</summary>
-    public const int MostStepsPerFrame = 5;
-
     /// <summary>The length of this step after <see cref="Scale"/>; 0 while the world stands still.</summary>
     public static float Delta => World.Current.Clock.Delta;
     public static float UnscaledDelta => StepLength;

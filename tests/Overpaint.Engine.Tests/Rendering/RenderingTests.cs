@@ -225,43 +225,22 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
-    public void WhatStepsLeaveForTexturesGoesOffInTheStepAfterAFrameOrBeforeAReadBack()
+    public void A_long_picture_is_sent_off_in_parts_and_its_shadow_map_whole()
     {
-        var catchUps = 0;
-        _system.CatchingUp += () => catchUps++;
-        int After(Action act)
-        {
-            act();
-            return catchUps;
-        }
+        _camera.ShadowDistance = 40;
+        var count = DrawList.DrawsPerPart * 2 + 5;
+        for (var i = 0; i < count; i++)
+            Show("box", 10 + i * 0.1f, new Material("toon"));
 
-        // The frame does not wait for what its own steps left: that goes off as the next step begins, once.
-        Assert.Equal(
-            [0, 1, 1, 1, 2, 3, 3, 4, 6],
-            new[]
-            {
-                After(() => World.Step(_system.DrawFrame)),
-                After(() => World.Step()),
-                After(() => World.Step()),
-                After(() => World.Step(_system.DrawFrame)),
-                After(() => World.Step(_system.DrawFrame)),
-                After(() => new RenderTexture(2, 2).ReadBack()),
-                After(() => World.Step()),
-                After(() =>
-                {
-                    // Two frames with no step between: the second sends it before it draws.
-                    _system.DrawFrame();
-                    _system.DrawFrame();
-                }),
-                After(() =>
-                {
-                    // More steps than a frame runs, as a test or a tool takes them: the frame waits for them after all.
-                    for (var i = 0; i <= Time.MostStepsPerFrame; i++)
-                        World.Step();
-                    _system.DrawFrame();
-                }),
-            }
-        );
+        World.Step(_system.DrawFrame);
+
+        // The shadows go first, whole, then the picture in parts: the list's own sends come in the picture.
+        var shadows = _device.Draws.Count(draw => draw.Call.Pass == ShaderPass.Shadow);
+        var (part, rest) = (DrawList.DrawsPerPart, shadows + DrawList.DrawsPerPart);
+        Assert.Equal(count, shadows);
+        Assert.Contains(shadows, _device.Flushes);
+        Assert.DoesNotContain(_device.Flushes, sent => sent > 0 && sent < shadows);
+        Assert.Equal([rest, rest + part], _device.Flushes.Where(sent => sent > shadows && sent < shadows + count));
     }
 
     [Fact]
