@@ -165,7 +165,7 @@ public sealed class TeamBrawlScenario : Scenario
         while (turrets.Cycles == 0 && !match.IsOver && left > 15)
         {
             if (turrets.Spent(rivalOf: player) is { } spent)
-                CaptureTurret(driver, match, spent, TurretHuntSeconds);
+                CaptureTurret(driver, match, spent, TurretHuntSeconds, until: () => turrets.Cycles > 0);
             else
                 match.Pilot.Fight(
                     () => match.IsOver || left <= 15 || turrets.Spent(rivalOf: player) != null,
@@ -250,8 +250,16 @@ public sealed class TeamBrawlScenario : Scenario
     /// Paints a turret, the one nearest to the player unless given, until it fights for the player's team. Only the
     /// first capture, of a neutral turret, must succeed; a rival's turret may be filled again by its team first.
     /// </summary>
-    private static void CaptureTurret(Driver driver, Match match, Turret? turret = null, float seconds = 60)
+    /// <param name="until">Ends the attempt early, once what the capture was for has come about otherwise.</param>
+    private static void CaptureTurret(
+        Driver driver,
+        Match match,
+        Turret? turret = null,
+        float seconds = 60,
+        Func<bool>? until = null
+    )
     {
+        until ??= () => false;
         var player = match.Pilot.Player;
         var first = turret is null;
         turret ??= driver
@@ -268,10 +276,11 @@ public sealed class TeamBrawlScenario : Scenario
             rivalHeld += turret.IsActive && turret.Team != player.Team ? Time.Delta : 0;
         }
         driver.Stepped += Watch;
-        for (var end = Time.Now + seconds; !Ours() && !match.IsOver && Time.Now < end; driver.Step())
+        bool Done() => Ours() || match.IsOver || until();
+        for (var end = Time.Now + seconds; !Done() && Time.Now < end; driver.Step())
         {
             if (match.Pilot.IsPlaying)
-                match.Pilot.Shoot(turret, () => Ours() || match.IsOver, 5, range: 9);
+                match.Pilot.Shoot(turret, Done, 5, range: 9);
         }
         match.Pilot.LetGo();
         driver.Stepped -= Watch;
@@ -492,22 +501,23 @@ public sealed class TeamBrawlScenario : Scenario
         public int Cycles => _cycles;
 
         /// <summary>
-        /// The turret nearest to the player that the given team can take from a rival: one that ran dry for a rival,
-        /// lying empty or filled again by that rival, or else one a rival holds now, which fires at whoever comes to
-        /// take it.
+        /// The turret that the given team can best take from a rival: the nearest one that ran dry for a rival, lying
+        /// empty or filled again by that rival, or else one a rival holds now, which fires at whoever comes to take
+        /// it, weighing how far off it is against how much paint it holds.
         /// </summary>
         public Turret? Spent(Team rivalOf)
         {
-            bool Dried(Turret turret, Life life) =>
-                life.Owner != rivalOf
+            float Distance(Turret turret) => Vector3.Distance(_player.Node.Position, turret.GetTargetPosition());
+            bool Dried(Turret turret) =>
+                _lives[turret] is { Dry: true } life
+                && life.Owner != rivalOf
                 && life.Owner != Team.Neutral
-                && life.Dry
                 && (!turret.IsActive || turret.Team != rivalOf);
-            bool RivalHeld(Turret turret) => turret.IsActive && turret.Team != rivalOf;
-            var near = _lives.Keys.OrderBy(turret =>
-                Vector3.Distance(_player.Node.Position, turret.GetTargetPosition())
-            );
-            return near.FirstOrDefault(turret => Dried(turret, _lives[turret])) ?? near.FirstOrDefault(RivalHeld);
+            return _lives.Keys.Where(Dried).OrderBy(Distance).FirstOrDefault()
+                ?? _lives
+                    .Keys.Where(turret => turret.IsActive && turret.Team != rivalOf)
+                    .OrderBy(turret => Distance(turret) + turret.TurretFill.Amount)
+                    .FirstOrDefault();
         }
 
         public void Report()
