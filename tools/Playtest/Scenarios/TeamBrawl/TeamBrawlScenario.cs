@@ -503,20 +503,24 @@ public sealed class TeamBrawlScenario : Scenario
         /// <summary>
         /// The turret that the given team can best take from a rival: the nearest one that ran dry for a rival, lying
         /// empty or filled again by that rival, or else one a rival holds now, which fires at whoever comes to take
-        /// it, weighing how far off it is against how much paint it holds.
+        /// it. Of those, the one nearest the middle of the arena: the outer ones stand behind swim walls between two
+        /// bases, where a lone player seldom lands a hit before the defenders come.
         /// </summary>
         public Turret? Spent(Team rivalOf)
         {
-            float Distance(Turret turret) => Vector3.Distance(_player.Node.Position, turret.GetTargetPosition());
             bool Dried(Turret turret) =>
                 _lives[turret] is { Dry: true } life
                 && life.Owner != rivalOf
                 && life.Owner != Team.Neutral
                 && (!turret.IsActive || turret.Team != rivalOf);
-            return _lives.Keys.Where(Dried).OrderBy(Distance).FirstOrDefault()
+            return _lives
+                    .Keys.Where(Dried)
+                    .OrderBy(turret => Vector3.Distance(_player.Node.Position, turret.GetTargetPosition()))
+                    .FirstOrDefault()
                 ?? _lives
                     .Keys.Where(turret => turret.IsActive && turret.Team != rivalOf)
-                    .OrderBy(turret => Distance(turret) + turret.TurretFill.Amount)
+                    .OrderBy(turret => turret.GetTargetPosition().IgnoreY().Length())
+                    .ThenBy(turret => turret.TurretFill.Amount)
                     .FirstOrDefault();
         }
 
