@@ -13,6 +13,11 @@ public sealed class RecordingGraphics : HeadlessGraphics
 
     public override void SetTarget(RenderTexture? target) => _target = target;
 
+    /// <summary>How many draws had been made at each time that the device was told to start on them.</summary>
+    public List<int> Flushes { get; } = [];
+
     public override void Draw(in DrawCall call, ShaderGlobals globals) =>
         Draws.Add((_target, call with { Material = call.Material.Clone() }));
+
+    public override void Flush() => Flushes.Add(Draws.Count);
 }

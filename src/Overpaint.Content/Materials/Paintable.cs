@@ -40,6 +40,9 @@ public static class Paintable
     private static void Dress(Node node, Mesh mesh, int layer, Material material, Texture? albedo)
     {
         var atlas = Atlas.Unwrap(mesh, TexelsPerUnit);
+
+        // Each paint stamp redraws the blocks of triangles around it, and the camera those in view.
+        atlas.Mesh.OrderTrianglesByPlace();
         node.Layer = layer;
         node.Add(new MeshRenderer(atlas.Mesh, [.. Enumerable.Repeat(material, mesh.SubMeshCount)]));
         node.Add(

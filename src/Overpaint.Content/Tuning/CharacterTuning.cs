@@ -9,7 +9,7 @@ public static class CharacterTuning
     public const float DefaultHealth = 100;
 
     /// <summary>The item whose level raises the player's health.</summary>
-    public static readonly ItemSO HealthUpgrade = new() { AssetName = "Health", Name = "Health" };
+    public static readonly ItemSO HealthUpgrade = new() { AssetName = "Health", Name = "HEALTH" };
 
     // A bot runs at 12 and swims at 16.
     public const float RunSpeed = 13;

@@ -16,6 +16,12 @@ public sealed class DrawList
     private static readonly PropertyId OutlineScale = "_OutlineScale";
     private static readonly PropertyId SecondOutlineScale = "_OutlineScale2";
 
+    /// <summary>
+    /// A picture is sent off in parts of this many draws, so that where drawing is done in software its workers start
+    /// on the first part while the rest is still being prepared. A shadow map goes whole: it is small, and read at once.
+    /// </summary>
+    internal const int DrawsPerPart = 40;
+
     private readonly List<DrawCall> _calls = [];
     private readonly List<SortKey> _keys = [];
     private readonly List<InstanceGroup> _groups = [];
@@ -138,12 +144,16 @@ public sealed class DrawList
 
         var keys = CollectionsMarshal.AsSpan(_keys);
         keys.Sort();
+        var drawn = 0;
         foreach (var key in keys)
         {
             ref var call = ref CollectionsMarshal.AsSpan(_calls)[key.Index];
             call.Material = replacement ?? call.Material;
-            if (replacement is null || call.Pass == ShaderPass.Main)
-                system.Draw(call);
+            if (replacement is not null && call.Pass != ShaderPass.Main)
+                continue;
+            system.Draw(call);
+            if (!_isShadowPass && ++drawn % DrawsPerPart == 0)
+                system.Device.Flush();
         }
 
         _calls.Clear();

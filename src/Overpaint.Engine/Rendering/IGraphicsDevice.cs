@@ -61,7 +61,7 @@ public class HeadlessGraphics : IGraphicsDevice
 
     public void EndFrame() { }
 
-    public void Flush() { }
+    public virtual void Flush() { }
 
     public void Finish() { }
 }

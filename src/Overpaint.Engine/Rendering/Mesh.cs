@@ -96,6 +96,54 @@ public sealed class Mesh(string name = "Mesh")
         return _blocks[subMesh] ??= MeasureBlocks(GetSubMesh(subMesh));
     }
 
+    /// <summary>
+    /// Lays each sub-mesh's triangles out in order of place, along a curve that fills the mesh's box, so that the
+    /// triangles of a block lie close together and a draw of part of the surface sends few that lie elsewhere. Only
+    /// for opaque surfaces: a blended mesh draws its triangles in the order that they come.
+    /// </summary>
+    public void OrderTrianglesByPlace()
+    {
+        var bounds = Bounds;
+        var scale = Vector3.Max(bounds.Size, new Vector3(1e-3f));
+        for (var subMesh = 0; subMesh < SubMeshCount; subMesh++)
+        {
+            var (start, count) = GetSubMesh(subMesh);
+            var triangles = _indices.AsSpan(start, count - count % 3);
+            var keys = new ulong[triangles.Length / 3];
+            var order = new int[keys.Length];
+            for (var i = 0; i < keys.Length; i++)
+            {
+                var centre =
+                    (
+                        _vertices[triangles[i * 3]].Position
+                        + _vertices[triangles[i * 3 + 1]].Position
+                        + _vertices[triangles[i * 3 + 2]].Position
+                    ) / 3;
+                var cell = Vector3.Clamp((centre - bounds.Min) / scale, Vector3.Zero, Vector3.One) * 1023;
+                // The triangle's own place breaks ties, so that the order is the same on every run.
+                keys[i] =
+                    (Interleave((uint)cell.X) | Interleave((uint)cell.Y) << 1 | Interleave((uint)cell.Z) << 2) << 32
+                    | (uint)i;
+                order[i] = i;
+            }
+            Array.Sort(keys, order);
+            var laid = triangles.ToArray();
+            for (var i = 0; i < order.Length; i++)
+                laid.AsSpan(order[i] * 3, 3).CopyTo(triangles[(i * 3)..]);
+        }
+        Version++;
+    }
+
+    // Spreads ten bits apart, two zeros after each, for a key that runs through all three axes in turn.
+    private static ulong Interleave(uint bits)
+    {
+        ulong x = bits & 0x3ff;
+        x = (x | x << 16) & 0x30000ff;
+        x = (x | x << 8) & 0x300f00f;
+        x = (x | x << 4) & 0x30c30c3;
+        return (x | x << 2) & 0x9249249;
+    }
+
     /// <summary>The bare positions, as colliders and navigation want them.</summary>
     public Vector3[] CopyPositions()
     {

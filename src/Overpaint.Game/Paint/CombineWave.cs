@@ -41,10 +41,15 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
     private bool _owesClear;
     private RenderTexture? _queuedOn;
 
-    // Where waves were made in this lifetime and in the one before. Everywhere else the floor is calm.
-    private Bounds _youngRegion = Bounds.Empty;
-    private Bounds _oldRegion = Bounds.Empty;
-    private int _fadesThisLifetime;
+    // The most boxes that a pass redraws, each a draw of its own.
+    private const int MaxBoxes = 4;
+
+    // Where waves may still move, a few boxes around those made lately, each with the fades that came before its last
+    // wave's pass. Everywhere else the floor is calm in both buffers.
+    private readonly Bounds[] _boxes = new Bounds[MaxBoxes];
+    private readonly int[] _boxWaveFades = new int[MaxBoxes];
+    private int _boxCount;
+    private int _fades;
 
     public int Count { get; private set; }
 
@@ -68,7 +73,7 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
             var at = _queuedCount++;
             (_queuedPositions[at], _queuedPreviousPositions[at]) = (_positions[i], _previousPositions[i]);
             (_queuedRadiuses[at], _queuedAfterFades[at]) = (_radiuses[i], _owedFades);
-            _youngRegion = _youngRegion.Include(MaskPass.Reach(_previousPositions[i], _positions[i], _radiuses[i]));
+            Gather(MaskPass.Reach(_previousPositions[i], _positions[i], _radiuses[i]));
         }
         _queuedOn = paintable.GetWaves(1);
         Count = 0;
@@ -81,7 +86,7 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
         var wasVisible = _isVisible;
         _isVisible = paintable.GetRenderer().IsVisible;
         // On a calm floor the pass would change nothing.
-        if (_isVisible && !(_youngRegion.IsEmpty && _oldRegion.IsEmpty))
+        if (_isVisible && _boxCount > 0)
             _owedFades++;
         else if (!_isVisible && wasVisible)
         {
@@ -123,20 +128,71 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
     {
         paintable.SwapWawes();
         material.Texture = paintable.GetWaves(1);
-        MaskPass.Run(
-            command,
-            paintable.GetRenderer(),
-            material,
-            paintable.GetWaves(2),
-            _youngRegion.Include(_oldRegion),
-            bothSubMeshes: false
-        );
+        for (var i = 0; i < _boxCount; i++)
+        {
+            MaskPass.Run(
+                command,
+                paintable.GetRenderer(),
+                material,
+                paintable.GetWaves(2),
+                _boxes[i],
+                bothSubMeshes: false
+            );
+        }
         _queuedOn = paintable.GetWaves(1);
 
         // The other buffer was written a pass ago, with this pass's fades still to come. Once it too has had a
-        // lifetime of them, the old region is calm in both.
-        _fadesThisLifetime += fades;
-        if (_fadesThisLifetime - fades >= LifeInPasses - 1)
-            (_oldRegion, _youngRegion, _fadesThisLifetime) = (_youngRegion, Bounds.Empty, 0);
+        // lifetime of them since a box's last wave, the box is calm in both.
+        var before = _fades;
+        _fades += fades;
+        for (var i = _boxCount - 1; i >= 0; i--)
+        {
+            _boxWaveFades[i] = Math.Min(_boxWaveFades[i], before);
+            if (before - _boxWaveFades[i] >= LifeInPasses - 1)
+            {
+                _boxCount--;
+                (_boxes[i], _boxWaveFades[i]) = (_boxes[_boxCount], _boxWaveFades[_boxCount]);
+            }
+        }
     }
+
+    /// <summary>
+    /// Adds the box that a wave may move to the few that a pass redraws: to one that it lies close to, or to one of its
+    /// own while there is room, or else to the one that grows least. A box that takes a wave lives on from its pass.
+    /// </summary>
+    private void Gather(Bounds touched)
+    {
+        var (best, growth) = (-1, float.MaxValue);
+        for (var i = 0; i < _boxCount; i++)
+        {
+            var grows = Area(_boxes[i].Include(touched)) - Area(_boxes[i]) - Area(touched);
+            if (grows < growth)
+                (best, growth) = (i, grows);
+        }
+        if (best < 0 || (growth > 0 && _boxCount < MaxBoxes))
+        {
+            best = _boxCount++;
+            _boxes[best] = touched;
+        }
+        else
+            _boxes[best] = _boxes[best].Include(touched);
+        _boxWaveFades[best] = int.MaxValue;
+
+        // A box that has grown into another takes it in, and lives as long as the younger of the two.
+        for (var i = _boxCount - 1; i > 0; i--)
+        {
+            for (var j = 0; j < i; j++)
+            {
+                if (!_boxes[i].Overlaps(_boxes[j]))
+                    continue;
+                _boxes[j] = _boxes[j].Include(_boxes[i]);
+                _boxWaveFades[j] = Math.Max(_boxWaveFades[j], _boxWaveFades[i]);
+                _boxCount--;
+                (_boxes[i], _boxWaveFades[i]) = (_boxes[_boxCount], _boxWaveFades[_boxCount]);
+                break;
+            }
+        }
+    }
+
+    private static float Area(Bounds box) => box.Size.X * box.Size.Z;
 }

@@ -45,6 +45,56 @@ public sealed class CommandBufferTests : WorldTest
         Assert.Equal([(0, 3 * BlockIndices)], _device.Draws.Select(draw => draw.Call.Indices));
     }
 
+    [Fact]
+    public void Triangles_laid_out_by_place_keep_their_corners_and_sub_meshes_and_a_box_draws_only_those_near_it()
+    {
+        // Two patches 100 apart, whose triangles alternate in index order, in each of two sub-meshes.
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        for (var triangle = 0; triangle < Mesh.TrianglesPerBlock * 4; triangle++)
+        {
+            var x = triangle % 2 * 100 + triangle % (Mesh.TrianglesPerBlock * 2) / 2 * 0.1f;
+            var y = triangle / (Mesh.TrianglesPerBlock * 2) * 3;
+            indices.AddRange([vertices.Count, vertices.Count + 1, vertices.Count + 2]);
+            vertices.Add(new(new(x, y, 0), Vector3.UnitY));
+            vertices.Add(new(new(x, y, 1), Vector3.UnitY));
+            vertices.Add(new(new(x + 0.05f, y, 0), Vector3.UnitY));
+        }
+        var mesh = new Mesh("Patches");
+        mesh.Set([.. vertices], [.. indices]);
+        mesh.SetSubMeshes([0, BlockIndices * 2]);
+        string[] Corners(int subMesh)
+        {
+            var (start, count) = mesh.GetSubMesh(subMesh);
+            return
+            [
+                .. mesh
+                    .Indices.Slice(start, count)
+                    .ToArray()
+                    .Chunk(3)
+                    .Select(corners => string.Join(',', corners))
+                    .Order(),
+            ];
+        }
+        var before = new[] { Corners(0), Corners(1) };
+        var renderer = new Node("Patches").Add(new MeshRenderer(mesh, new Material("flat")));
+        var near = new Bounds(new(-1, -1, -1), new(8, 1, 2));
+        int Drawn()
+        {
+            _device.Draws.Clear();
+            var command = new CommandBuffer("test");
+            command.DrawRenderer(renderer, renderer.Material, within: near);
+            command.Execute();
+            return _device.Draws.Sum(draw => draw.Call.Indices.Count) / 3;
+        }
+        Assert.Equal(Mesh.TrianglesPerBlock * 2, Drawn());
+
+        mesh.OrderTrianglesByPlace();
+
+        Assert.Equal(before, [Corners(0), Corners(1)]);
+        Assert.Equal(Mesh.TrianglesPerBlock, Drawn());
+    }
+
     internal static Mesh Strip(float[] placings)
     {
         var vertices = new List<Vertex>();

@@ -225,6 +225,25 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void A_long_picture_is_sent_off_in_parts_and_its_shadow_map_whole()
+    {
+        _camera.ShadowDistance = 40;
+        var count = DrawList.DrawsPerPart * 2 + 5;
+        for (var i = 0; i < count; i++)
+            Show("box", 10 + i * 0.1f, new Material("toon"));
+
+        World.Step(_system.DrawFrame);
+
+        // The shadows go first, whole, then the picture in parts: the list's own sends come in the picture.
+        var shadows = _device.Draws.Count(draw => draw.Call.Pass == ShaderPass.Shadow);
+        var (part, rest) = (DrawList.DrawsPerPart, shadows + DrawList.DrawsPerPart);
+        Assert.Equal(count, shadows);
+        Assert.Contains(shadows, _device.Flushes);
+        Assert.DoesNotContain(_device.Flushes, sent => sent > 0 && sent < shadows);
+        Assert.Equal([rest, rest + part], _device.Flushes.Where(sent => sent > shadows && sent < shadows + count));
+    }
+
+    [Fact]
     public void AFrameAllocatesNothing()
     {
         Restart();

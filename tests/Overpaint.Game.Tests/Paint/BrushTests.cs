@@ -185,6 +185,31 @@ public sealed class BrushTests : PaintTest
     }
 
     [Fact]
+    public void RipplesFarApartRedrawBoxesOfTheirOwnAndEachCalmsALifetimeAfterItsLastWave()
+    {
+        var (west, east) = (new Vector3(-12, 0, 0), new Vector3(12, 0, 0));
+        Floor.PlayerSwimOnPlatform(Team.Team1, west, west + Vector3.UnitX);
+        StepPictured(10);
+        Floor.PlayerSwimOnPlatform(Team.Team1, east, east + Vector3.UnitX);
+
+        // Each box is a draw of its own, that holds its ripple and not the other.
+        var boxes = Passes("waves")
+            .ConvertAll(pass => (pass.GetVector("_RegionMin").X, pass.GetVector("_RegionMax").X));
+        Assert.Equal(2, boxes.Count);
+        Assert.Contains(boxes, box => box.Item1 < west.X && west.X + 1 < box.Item2 && box.Item2 < 0);
+        Assert.Contains(boxes, box => box.Item1 > 0 && box.Item1 < east.X && east.X + 1 < box.Item2);
+
+        // The west box calms first, ten passes before the east one, and then nothing is redrawn.
+        var draws = new List<int>();
+        for (var i = 0; i < 60; i++)
+            draws.Add(Passes("wave-update").Count);
+        var twos = draws.TakeWhile(count => count == 2).Count();
+        Assert.Equal(Enumerable.Repeat(1, 10), draws.Skip(twos).Take(10));
+        Assert.All(draws.Skip(twos + 10), count => Assert.Equal(0, count));
+        Assert.InRange(twos, 25, 45);
+    }
+
+    [Fact]
     public void AHitAllocatesNothing()
     {
         Camera.Node.Position = new Vector3(500, 30, 0);

@@ -36,19 +36,7 @@ internal static class PrepareScreen
             {
                 Pool = new() { Prefab = StagedCharacter, Count = Staged },
                 ThreeTeamsPosition = [Team(-TeamSpacing), Team(0), Team(TeamSpacing)],
-                TenTeams1CharacterPositions =
-                [
-                    new(-15, 0, 5),
-                    new(-7.5f, 0, 5),
-                    new(0, 0, 5),
-                    new(7.5f, 0, 5),
-                    new(15, 0, 5),
-                    new(-11.25f, 0, -1),
-                    new(-3.75f, 0, -1),
-                    new(3.75f, 0, -1),
-                    new(11.25f, 0, -1),
-                    new(0, 0, -5),
-                ],
+                TenTeams1CharacterPositions = Solo(),
                 TenTeamsScale = 0.8f,
                 ThreeBackGround = three,
                 OneBackground = one,
@@ -103,6 +91,35 @@ internal static class PrepareScreen
         return new([new(x * depthRatio, 0, Front), new(x - Beside, 0, Back), new(x + Beside, 0, Back)]);
     }
 
+    /// <summary>
+    /// Ten painters in three rows, five, four and one, each row a step nearer the lens. Places are spread by screen
+    /// share, then scaled by depth, so that the middle row stands in the gaps of the back one, however near it is.
+    /// The back row stands raised, as for a team photograph, so that the one in front, which meets the back row's
+    /// middle painter on screen, has its name plate below that painter's face.
+    /// </summary>
+    private static Vector3[] Solo()
+    {
+        const float Back = 5;
+        const float Middle = -1;
+        const float Front = -7;
+        const float Share = 0.2f;
+        const float BackRise = 1.5f;
+        Vector3 At(float share, float z) => new(share * (z - LensPlace.Z), z == Back ? BackRise : 0, z);
+        return
+        [
+            At(-2 * Share, Back),
+            At(-Share, Back),
+            At(0, Back),
+            At(Share, Back),
+            At(2 * Share, Back),
+            At(-1.5f * Share, Middle),
+            At(-0.5f * Share, Middle),
+            At(0.5f * Share, Middle),
+            At(1.5f * Share, Middle),
+            At(0, Front),
+        ];
+    }
+
     private static PrepareBackground Teams(Canvas backdrop)
     {
         var field = backdrop.Box("Three teams").Stretch().Hidden();
@@ -135,7 +152,8 @@ internal static class PrepareScreen
         var colour = field.Picture(null).Named("Backdrop").Stretch();
         field.Tiles(Decor.Pattern, Color.White.WithAlpha(0.08f));
         field.Icon(Decor.Glow, 900, Color.White.WithAlpha(0.35f)).At(0, -60);
-        field.Icon(Decor.Vignette, 10, Theme.Ink.WithAlpha(0.5f)).Stretch();
+        // A picture, not an icon: an icon keeps its square, and the vignette then ends in hard edges mid-screen.
+        field.Picture(Decor.Vignette, Theme.Ink.WithAlpha(0.5f)).Stretch();
         Title(field);
         return field.Node.Add(new PrepareBackground { BgRenderer = colour });
     }

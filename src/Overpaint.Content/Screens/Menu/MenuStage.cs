@@ -88,7 +88,7 @@ public static class MenuStage
             );
         var spinner = turntable.Child("Spinner");
         var rotator = spinner.Add(
-            new MenuCharacterRotator { InMenuRotation = new(0, 200, 0), InShopRotation = new(0, 212, 0) }
+            new MenuCharacterRotator { InMenuRotation = new(0, 214, 0), InShopRotation = new(0, 212, 0) }
         );
         var robot = RobotModel.Build(spinner, RobotRole.Showcase);
         Colour(robot, Palette.Blue);
