@@ -98,6 +98,20 @@ public static class Runner
 
     public static Outcome PlayAct(Scenario scenario, int index, Options options)
     {
+        // An act asked for alone, without a folder, plays as a new player in a folder of its own.
+        if (options.Data is null)
+        {
+            var scratch = Directory.CreateTempSubdirectory("overpaint-playtest-");
+            try
+            {
+                return PlayAct(scenario, index, options with { Data = scratch.FullName });
+            }
+            finally
+            {
+                scratch.Delete(recursive: true);
+            }
+        }
+
         var act = scenario.Acts[index];
         try
         {

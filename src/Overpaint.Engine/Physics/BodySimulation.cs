@@ -1,3 +1,4 @@
+using Jitter2;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
@@ -16,7 +17,7 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
 
     private readonly PhysicsWorld _physics;
     private readonly List<RigidBody> _bodies = new(128);
-    private readonly List<(RigidBody Body, int Life, Contact Contact)> _newContacts = new(64);
+    private readonly List<NewContact> _newContacts = new(64);
 
     private static bool _isRehearsed;
 
@@ -28,6 +29,11 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
         {
             Gravity = JVector.Zero,
             AllowDeactivation = false,
+
+            // The solver's tree files its pairs by a hash that is seeded afresh in every process, so the order in which
+            // it meets them, and so the order in which it would solve a body's contacts, changes from run to run; a
+            // blob that strikes two walls at once then bounces a hair differently, and a seed no longer replays.
+            SolveMode = SolveMode.Deterministic,
             BroadPhaseFilter = this,
             NarrowPhaseFilter = this,
         };
@@ -63,7 +69,10 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
         foreach (var body in _bodies)
             body.AfterSolve();
 
-        foreach (var (body, life, contact) in _newContacts)
+        // For the same reason the contacts arrive in no fixed order, and what the first one sets off (a bounce that
+        // paints, a last bounce that bursts) may decide what the next one does.
+        _newContacts.Sort(static (x, y) => (x.Own, x.Contact.Collider.Id).CompareTo((y.Own, y.Contact.Collider.Id)));
+        foreach (var (body, life, _, contact) in _newContacts)
         {
             if (body.Life != life || !contact.Collider.IsLive)
                 continue;
@@ -146,8 +155,8 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
     {
         var (a, b) = ((PieceShape)shapeA, (PieceShape)shapeB);
         normal = Flatten(a, Flatten(b, normal));
-        Note(a.Body, new Contact(b.Collider, pointB, -normal));
-        Note(b.Body, new Contact(a.Collider, pointA, normal));
+        Note(a.Body, a.Collider, new Contact(b.Collider, pointB, -normal));
+        Note(b.Body, b.Collider, new Contact(a.Collider, pointA, normal));
         return true;
     }
 
@@ -165,9 +174,12 @@ internal sealed class BodySimulation : IBroadPhaseFilter, INarrowPhaseFilter
         return MathF.Abs(cosine) > FaceContactCosine ? face * MathF.Sign(cosine) : normal;
     }
 
-    private void Note(RigidBody? body, Contact contact)
+    private void Note(RigidBody? body, Collider own, Contact contact)
     {
         if (body is not null && body.Touch(contact.Collider))
-            _newContacts.Add((body, body.Life, contact));
+            _newContacts.Add(new(body, body.Life, own.Id, contact));
     }
+
+    /// <summary>A contact to report once the step is solved, with the id of the body's own collider that made it.</summary>
+    private readonly record struct NewContact(RigidBody Body, int Life, int Own, Contact Contact);
 }

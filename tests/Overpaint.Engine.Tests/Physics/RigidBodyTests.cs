@@ -130,6 +130,47 @@ public sealed class RigidBodyTests : WorldTest
         Assert.InRange(pairs, 1, 2);
     }
 
+    /// <summary>
+    /// Balls dropped into a groove strike both of its sides in the same step. Scenery made beforehand, far off, changes
+    /// only where the solver files the pairs, which must change neither the bounces nor the order of their reports.
+    /// </summary>
+    [Fact]
+    public void BallsThatStrikeTwoSidesAtOnceBounceTheSameWhateverWasBuiltBefore()
+    {
+        string? first = null;
+        for (var before = 0; before < 12; before++)
+        {
+            Restart();
+            for (var i = 0; i < before; i++)
+                Box(new(500 + i * 10, 0, 500), Vector3.One);
+            BoxCollider[] sides =
+            [
+                Box(new(-1, 0, 0), new(2, 0.5f, 40), tilt: -40),
+                Box(new(1, 0, 0), new(2, 0.5f, 40), tilt: 40),
+            ];
+            List<string> log = [];
+            for (var i = 0; i < 6; i++)
+            {
+                var ball = Ball(
+                    new(0.013f * i, 3 + 0.4f * i, 4 * i - 10),
+                    new RigidBody { Bounciness = 0.7f, Friction = 0.2f }
+                );
+                var index = i;
+                ball.Collided += contact =>
+                    log.Add($"{Time.Frame}: ball {index} on side {Array.IndexOf(sides, contact.Collider)}");
+            }
+
+            Step(120);
+            foreach (var ball in World.Scenes.FindAll<RigidBody>())
+                log.Add($"{Bits(ball.Node.Position)} {Bits(ball.Velocity)}");
+            var outcome = string.Join('\n', log);
+            Assert.Equal(first ??= outcome, outcome);
+        }
+
+        static string Bits(Vector3 v) =>
+            $"{BitConverter.SingleToUInt32Bits(v.X):X8}{BitConverter.SingleToUInt32Bits(v.Y):X8}{BitConverter.SingleToUInt32Bits(v.Z):X8}";
+    }
+
     private static RigidBody Ball(Vector3 position, RigidBody body) =>
         At(position).Add(new SphereCollider()).Node.Add(body);
 }
