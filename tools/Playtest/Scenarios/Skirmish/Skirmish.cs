@@ -96,20 +96,27 @@ public sealed class Skirmish : Scenario
         driver.Shot("kill");
         driver.Expect(pilot.Fight(() => healed > 0, 60), "a swim to heal");
 
-        // Walks into the enemy with the swim key down and the gun idle: across their paint, and to its death.
-        var (deaths, stepsInEnemyPaint) = (roster.DeathCount, 0);
-        for (var end = Time.Now + 60; roster.DeathCount == deaths; driver.Step())
+        // Walks into the enemy with the swim key down and the gun idle: across their paint, and to its death. A shot
+        // from afar may end the walk before it reaches their paint, and then the player walks out again from home.
+        var stepsInEnemyPaint = 0;
+        for (var walk = 0; walk < 3 && stepsInEnemyPaint == 0; walk++)
         {
-            driver.Expect(Time.Now < end, "a death");
-            if (pilot.NearestEnemy() is not { } enemy)
-                continue;
+            if (walk > 0)
+                driver.WaitUntil(() => pilot.IsPlaying, 15, "the player to be back in play");
+            var deaths = roster.DeathCount;
+            for (var end = Time.Now + 60; roster.DeathCount == deaths; driver.Step())
+            {
+                driver.Expect(Time.Now < end, "a death");
+                if (pilot.NearestEnemy() is not { } enemy)
+                    continue;
 
-            var isInEnemyPaint = StandsIn(player, enemy.Team);
-            stepsInEnemyPaint += isInEnemyPaint ? 1 : 0;
-            pilot.SteerToward(enemy.GetTargetPosition());
-            pilot.Swim(isInEnemyPaint);
+                var isInEnemyPaint = StandsIn(player, enemy.Team);
+                stepsInEnemyPaint += isInEnemyPaint ? 1 : 0;
+                pilot.SteerToward(enemy.GetTargetPosition());
+                pilot.Swim(isInEnemyPaint);
+            }
+            pilot.LetGo();
         }
-        pilot.LetGo();
         driver.Expect(stepsInEnemyPaint > 0, "to have tried to swim in enemy paint");
         driver.Run(1.5f);
         driver.Shot("dead");
