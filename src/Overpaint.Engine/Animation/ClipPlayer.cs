@@ -38,12 +38,17 @@ public sealed class ClipPlayer(params Clip[] clips) : Animated
     /// <summary>Plays the first clip from its start.</summary>
     public void Play() => Play(clips[0].Name);
 
-    /// <summary>Plays a clip from its start, even if it is playing already, and shows its first frame at once.</summary>
-    public void Play(string name)
+    /// <summary>
+    /// Plays a clip from its start, or from <paramref name="from"/> seconds into it, even if it is playing already, and
+    /// shows that frame at once. Events before that moment are not raised.
+    /// </summary>
+    public void Play(string name, float from = 0)
     {
         _current = IndexOf(name);
-        _time = 0;
-        _nextEvent = 0;
+        _time = from;
+        _nextEvent = clips[_current].Events.FindIndex(other => other.Time >= from) is var next and >= 0
+            ? next
+            : clips[_current].Events.Count;
         _playback++;
         Show();
     }

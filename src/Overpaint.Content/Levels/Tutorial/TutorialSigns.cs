@@ -72,13 +72,15 @@ internal static class TutorialSigns
     )
     {
         var node = root.Child($"Hint: {title}", at.AddY(3));
-        var card = node.Sign("Sign", Scale, onTop: true).Panel("Card").Sized(330, 176);
+        var sign = node.Sign("Sign", Scale, onTop: true);
+        var card = sign.Panel("Card").Sized(330, 176);
 
         var heading = card.Row("Heading").At(0, 50);
         heading.Icon(icon, 44);
         heading.Label(title, 30, Theme.Main);
         keys(card.Row("Keys").At(0, -4));
         card.Label(footnote, 20, Theme.SoftText).At(0, -52);
+        node.Add(new ClearOfControls { Card = card.Rect, Carrier = sign.Node });
         return node.Add<Hint>();
     }
 }

@@ -2,6 +2,7 @@ using Overpaint.Content.Models.Robots;
 using Overpaint.Content.Modes;
 using Overpaint.Content.Screens.Kit;
 using Overpaint.Content.Sprites;
+using Overpaint.Engine.Animation;
 using Overpaint.Engine.Modelling;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
@@ -17,12 +18,11 @@ internal static class Podium
     private const float FloorRise = 0.25f;
     private const float SideStep = 5.4f;
 
-    /// <summary>
-    /// Room between a standing head and its label: enough for the head at the top of its win jump, with a little to
-    /// spare. The winner stands largest, so its jump rises highest and its label needs the most room.
-    /// </summary>
-    private const float LabelGap = 1.05f;
-    private const float SideLabelGap = 0.95f;
+    /// <summary>Room between the highest point of a head, in whatever pose it plays, and the bottom of its label.</summary>
+    private const float LabelGap = 0.3f;
+
+    /// <summary>The foot of the top step alone, when one character stands on the podium.</summary>
+    private const float SoloRimRadius = 4.6f;
 
     /// <summary>World units to one unit of the labels' canvas, on which they are as large as on the screen.</summary>
     private const float LabelScale = 0.028f;
@@ -39,24 +39,34 @@ internal static class Podium
 
         // Off to the right of the podium, so that the podium stands in the screen's left part, clear of the rewards.
         camera = PrepareScreen.StageCamera(stage, Orders.Result - 1, new(8, 5.6f, -34), pitch: 4);
-        stage.Child("Steps").Add(new MeshRenderer(Steps(), PropMaterials.Solid));
+        var solo = stage.Child("Solo steps").Add(new MeshRenderer(SoloSteps(), PropMaterials.Solid));
+        var team = stage.Child("Team steps").Add(new MeshRenderer(TeamSteps(), PropMaterials.Solid));
         var labels = stage.Sign("Labels", LabelScale, onTop: true);
+        var headTops = LabelOverHead.MeasureHeadTops(stage, RobotClips.Win, RobotClips.Lose);
 
-        var one = Slots(stage, labels, [Place(0, FirstRise, 0, 1.2f)]);
+        var one = Slots(stage, labels, [Place(0, FirstRise, 0, 1.2f)], headTops);
         PodiumPlace[] threePlaces =
         [
             Place(0, FirstRise, 0, 1.12f),
-            Place(-SideStep, SecondRise, 1.3f, 1, SideLabelGap),
-            Place(SideStep, SecondRise, 1.3f, 1, SideLabelGap),
+            Place(-SideStep, SecondRise, 1.3f, 1),
+            Place(SideStep, SecondRise, 1.3f, 1),
         ];
         PodiumPlace[] fivePlaces =
         [
             .. threePlaces,
-            Place(-9.2f, FloorRise, 3.6f, 0.9f, SideLabelGap),
-            Place(9.2f, FloorRise, 3.6f, 0.9f, SideLabelGap),
+            Place(-9.2f, FloorRise, 3.6f, 0.9f),
+            Place(9.2f, FloorRise, 3.6f, 0.9f),
         ];
-        var three = Slots(stage, labels, threePlaces);
-        var five = Slots(stage, labels, fivePlaces);
+        var three = Slots(stage, labels, threePlaces, headTops);
+        var five = Slots(stage, labels, fivePlaces, headTops);
+        stage.Add(
+            new PodiumSteps
+            {
+                Solo = solo.Node,
+                Team = team.Node,
+                TeamSlots = [.. three, .. five],
+            }
+        );
         stage.SetLayerRecursively(Layers.PresentStage);
 
         return stage.Add(
@@ -73,14 +83,19 @@ internal static class Podium
         );
     }
 
-    /// <summary>A place to stand, with its label just over the head.</summary>
-    private static PodiumPlace Place(float x, float rise, float z, float scale, float labelGap = LabelGap)
+    /// <summary>A place to stand, with its label over the head as it stands at rest, until a pose moves it.</summary>
+    private static PodiumPlace Place(float x, float rise, float z, float scale)
     {
-        var labelAt = new Vector2(x, rise + RobotModel.Height * scale + labelGap) / LabelScale;
+        var labelAt = new Vector2(x, rise + RobotModel.Height * scale + LabelGap) / LabelScale;
         return new(new(x, rise, z), new(scale), new Rect(labelAt.X, labelAt.Y, 0, 0));
     }
 
-    private static WinCharacter[] Slots(Node stage, Widget labels, PodiumPlace[] places)
+    private static WinCharacter[] Slots(
+        Node stage,
+        Widget labels,
+        PodiumPlace[] places,
+        IReadOnlyDictionary<Clip, float> headTops
+    )
     {
         var slots = new WinCharacter[places.Length];
         for (var i = 0; i < slots.Length; i++)
@@ -100,6 +115,16 @@ internal static class Podium
                     LiquidRenderer = robot.LiquidRenderer,
                     BagRenderer = robot.BagRenderer,
                     Skin = node.Add(new PresentCharacterSkin { SkinContainer = robot.SkinContainer }),
+                }
+            );
+            node.Add(
+                new LabelOverHead
+                {
+                    Slot = slots[i],
+                    Hats = robot.Root.FindChild("Hats")!,
+                    HeadTops = headTops,
+                    LabelScale = LabelScale,
+                    Gap = LabelGap,
                 }
             );
             node.SetActive(false);
@@ -130,12 +155,21 @@ internal static class Podium
         );
     }
 
-    private static Mesh Steps() =>
-        new MeshBuilder()
+    /// <summary>The top step alone on a foot of its own, for a single winner: a pedestal, not a podium half empty.</summary>
+    private static Mesh SoloSteps() =>
+        TopStep(new MeshBuilder())
+            .Add(Shapes.Cylinder(SoloRimRadius, FloorRise, bevel: 0.08f, segments: 40).At(0, FloorRise / 2, 0.4f), Rim)
+            .Build("Pedestal");
+
+    private static Mesh TeamSteps() =>
+        TopStep(new MeshBuilder())
             .Add(Shapes.Cylinder(10.6f, FloorRise, bevel: 0.08f, segments: 40).At(0, FloorRise / 2, 2), Rim)
-            .Add(Shapes.Cylinder(3, FirstRise, bevel: 0.25f, segments: 28).At(0, FirstRise / 2, 0), Step)
-            .Add(Shapes.Cylinder(3.1f, 0.22f, bevel: 0.08f, segments: 28).At(0, FirstRise - 0.3f, 0), Gold)
             .Add(Shapes.Cylinder(2.8f, SecondRise, bevel: 0.2f, segments: 24).At(-SideStep, SecondRise / 2, 1.3f), Step)
             .Add(Shapes.Cylinder(2.8f, SecondRise, bevel: 0.2f, segments: 24).At(SideStep, SecondRise / 2, 1.3f), Step)
             .Build("Podium");
+
+    private static MeshBuilder TopStep(MeshBuilder builder) =>
+        builder
+            .Add(Shapes.Cylinder(3, FirstRise, bevel: 0.25f, segments: 28).At(0, FirstRise / 2, 0), Step)
+            .Add(Shapes.Cylinder(3.1f, 0.22f, bevel: 0.08f, segments: 28).At(0, FirstRise - 0.3f, 0), Gold);
 }

@@ -11,11 +11,18 @@ public sealed class WinCharacter : PresentedCharacter
     public required WinCharacterInfo Info { get; init; }
     public required RigAnimator Animator { get; init; }
 
+    /// <summary>The win or the loss that the slot plays, once it has been given one.</summary>
+    public Clip? Animation { get; private set; }
+
     protected override void OnEnable() => Info.Node.SetActive(true);
 
     protected override void OnDisable() => Info.Node.SetActive(false);
 
-    public void SetAnimation(Clip clip) => Animator.Override(ReplacedClip, clip);
+    public void SetAnimation(Clip clip)
+    {
+        Animation = clip;
+        Animator.Override(ReplacedClip, clip);
+    }
 
     public void SetKills(int kills) => Info.SetKills(kills);
 

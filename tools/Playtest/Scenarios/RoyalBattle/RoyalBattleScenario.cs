@@ -159,6 +159,15 @@ public sealed class RoyalBattleScenario : Scenario
     private static (int Place, string? Reason) Result(Driver driver)
     {
         driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
+
+        // The title, the rewards and the hero way's bar slide and count in one after another; the picture waits
+        // until they stand, and for a rate prompt to be put off.
+        driver.Run(1.6f);
+        if (driver.FindButton("Later") is not null)
+        {
+            driver.Click("Later");
+            driver.Run(0.4f);
+        }
         driver.Shot("result");
 
         var path = Path.Combine(driver.DataPath, AnalyticsLog.FileName);

@@ -1,8 +1,12 @@
 using System.Text.Json;
+using Overpaint.Content.Levels.Tutorial;
 using Overpaint.Content.Scenes;
 using Overpaint.Engine.Input;
+using Overpaint.Engine.UI;
 using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Controls;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.Modes.Turrets;
 using Overpaint.Game.Modes.Tutorial;
@@ -32,6 +36,9 @@ public sealed class TutorialScenario : Scenario
         "9_fill_tower_start",
         "10_fill_tower_done",
     ];
+
+    /// <summary>How far a card had to rise above its place to clear the controls, in pixels, in the act so far.</summary>
+    private static float _highestCardRise;
 
     public override string Name => "tutorial";
 
@@ -112,7 +119,7 @@ public sealed class TutorialScenario : Scenario
         var tower = Tower(driver);
         pilot.Shoot(tower, () => false, seconds: 3);
         driver.Expect(tower.IsAlive, "the tower to stand while the gap is open");
-        FillTurretAndBurstTower(driver, pilot);
+        FillTurretAndBurstTower(driver, pilot, pastTheTower: true);
         Finish(driver, pilot, start);
     }
 
@@ -125,7 +132,80 @@ public sealed class TutorialScenario : Scenario
         driver.WaitUntil(() => pilot.IsPlaying, 20);
         driver.Expect(pilot.Position.X > 50, "a start beyond the run line");
         driver.Expect(MathF.Abs(pilot.Position.Y - Floor) < 0.5f, "a start on the walkway's floor");
+        WatchCards(driver);
         return (pilot, Time.Now);
+    }
+
+    /// <summary>
+    /// Fails the act if a card standing in the level ever shows over a stick or the swim button, and gives how far the
+    /// cards had to rise to stay clear of them.
+    /// </summary>
+    private static void WatchCards(Driver driver)
+    {
+        var script = driver.Find<TutorialController>();
+        var cards = new[]
+        {
+            script.MoveHint,
+            script.FightHint,
+            script.SwimHint,
+            script.FillTurretHint,
+            script.FillTowerHint,
+        }
+            .Select(hint => (hint, clear: hint.Node.Require<ClearOfControls>()))
+            .ToArray();
+        var input = driver.Find<PlayerInputData>();
+        UiRect[] controls =
+        [
+            input.MoveJoystick.JoystickField.JoystickTransform,
+            input.RotateJoystick.JoystickField.JoystickTransform,
+            input.SwimButton.Node.Require<UiRect>(),
+        ];
+        _highestCardRise = 0;
+        driver.Stepped += () =>
+        {
+            var camera = CamerasController.Cameras.LevelCamera;
+            foreach (var (hint, clear) in cards)
+            {
+                if (hint.Node.LocalScale.X < 0.5f || !camera.Enabled)
+                    continue;
+                var card = new Vector2[4];
+                if (!clear.ScreenCorners(camera, card, out _))
+                    continue;
+                _highestCardRise = MathF.Max(_highestCardRise, clear.Lift);
+                foreach (var control in controls)
+                {
+                    driver.Expect(
+                        !control.Node.IsActive || Apart(card, PixelsOf(control)),
+                        $"the card {hint.Node.Name} clear of {control.Node.Name}, not at {string.Join(" ", card)}"
+                    );
+                }
+            }
+        };
+    }
+
+    /// <summary>Whether a convex outline and a rectangle have a line between them, along an axis of either.</summary>
+    private static bool Apart(Vector2[] outline, Rect rect)
+    {
+        Vector2[] corners = [rect.Min, new(rect.Max.X, rect.Y), rect.Max, new(rect.X, rect.Max.Y)];
+        var axes = outline
+            .Select((a, i) => outline[(i + 1) % outline.Length] - a)
+            .Select(edge => new Vector2(-edge.Y, edge.X));
+        foreach (var axis in axes.Append(Vector2.UnitX).Append(Vector2.UnitY))
+        {
+            var (a, b) = (
+                outline.Select(point => Vector2.Dot(point, axis)),
+                corners.Select(point => Vector2.Dot(point, axis))
+            );
+            if (a.Max() < b.Min() || b.Max() < a.Min())
+                return true;
+        }
+        return false;
+    }
+
+    private static Rect PixelsOf(UiRect rect)
+    {
+        var (a, b) = (rect.LocalToScreen(rect.Area.Min), rect.LocalToScreen(rect.Area.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private static void Swim(Driver driver, Autopilot pilot)
@@ -162,7 +242,7 @@ public sealed class TutorialScenario : Scenario
         return IsThere();
     }
 
-    private static void FillTurretAndBurstTower(Driver driver, Autopilot pilot)
+    private static void FillTurretAndBurstTower(Driver driver, Autopilot pilot, bool pastTheTower = false)
     {
         var turret = Turret(driver);
         driver.Expect(
@@ -189,6 +269,13 @@ public sealed class TutorialScenario : Scenario
             pilot.Steer(new Vector3(-1, 0, (Lane - pilot.Position.Z) * 0.3f));
         }
         var tower = Tower(driver);
+        if (pastTheTower)
+        {
+            // Round the tower to the deck's far end, which brings its card down to the lower right.
+            driver.Expect(pilot.WalkTo(new(-48, Floor, 3), within: 2, seconds: 15), "a walk beside the tower");
+            driver.Expect(pilot.WalkTo(new(-62, Floor, 3), within: 2, seconds: 15), "a walk past the tower");
+            driver.Shot("past the tower");
+        }
         driver.Expect(pilot.Shoot(tower, () => !tower.IsAlive, seconds: 40), "the tower to burst");
         driver.Shot("tower");
     }
@@ -197,6 +284,7 @@ public sealed class TutorialScenario : Scenario
     {
         driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
         driver.Figure("seconds to finish", Time.Now - start);
+        driver.Figure("highest rise of a card clear of the controls, px", _highestCardRise);
         // The title, the label and the podium come in one after another; the picture waits until they stand.
         driver.Run(1.5f);
         driver.Shot("result");
