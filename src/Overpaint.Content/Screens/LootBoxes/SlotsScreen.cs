@@ -85,11 +85,13 @@ public static class SlotsScreen
         foreach (var child in socket.Node.Children.ToArray())
             child.SetActive(false);
 
-        // A slot takes its number from its socket's place in the row.
+        // A slot takes its number from its socket's place in the row. What it shows lies on its button, so that a
+        // lesson that lifts the button above its overlay lifts the box and its countdown with it.
         var well = socket.Box("Slot").Stretch();
-        var empty = well.EmptySlot();
         var button = well.TapArea("Slot button");
-        var box = well.Box("Box").Stretch();
+        var face = button.Node.Require<UiRect>();
+        var empty = face.EmptySlot();
+        var box = face.Box("Box").Stretch();
         var boxImage = box.Icon(BoxArt.GunBox, 78).At(0, 12);
         var time = box.Label("2H", 18, Theme.Main).At(Anchor.TopLeft, 26, -14).Sized(44, 22);
 

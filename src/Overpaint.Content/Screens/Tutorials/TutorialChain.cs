@@ -41,6 +41,9 @@ public static class TutorialChain
         var panel = screen.Shade();
         panel.Node.Name = "Tutorial panel";
         panel.Node.SetActive(false);
+        var halo = screen.Box("Wait halo").Sized(0, 0).Hidden();
+        halo.Icon(Decor.Rays, 340, Theme.Main.WithAlpha(0.4f)).With(new RaysSpin { DegreesPerSecond = 20 });
+        halo.Icon(Decor.Glow, 300, Color.White.WithAlpha(0.5f));
         var socket = screen.Box("Highlight socket").Stretch();
         var hand = screen.Box("Hand").Sized(96, 96);
         // The fingertip sits up and to the right of the hand's point, so that the lessons' offsets, which drop the
@@ -70,6 +73,14 @@ public static class TutorialChain
                 HightLightCanvasSocket = socket.Node,
                 Hand = hand.Node,
                 HandAnimation = handPlayer,
+            }
+        );
+        node.Add(
+            new LessonWait
+            {
+                View = view,
+                Halo = halo,
+                Canvas = screen.Rect,
             }
         );
 
