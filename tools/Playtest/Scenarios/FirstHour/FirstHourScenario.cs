@@ -137,7 +137,7 @@ public sealed class FirstHourScenario : Scenario
         driver.WaitUntil(() => pilot.IsPlaying, 40, "Royal Battle to start");
         bool IsOver() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive;
         driver.Expect(pilot.Fight(IsOver, 300), "Royal Battle to end");
-        driver.LeaveResult();
+        driver.LeaveResult("royal-battle-result");
         driver.WaitForMenu();
         driver.TendMenu();
         var finish = driver.Events("level_finish")[^1];

@@ -210,8 +210,8 @@ internal static class Road
             return true;
         }
 
-        /// <summary>Reads the result screen, declines a rating, and goes on with Next.</summary>
-        public void LeaveResult()
+        /// <summary>Waits for the result screen to settle, declines a rating, perhaps pictures it, and goes on with Next.</summary>
+        public void LeaveResult(string? shot = null)
         {
             var result = driver.Find<WinController>();
             driver.WaitUntil(() => result.IsShowing, 15, "the result screen");
@@ -224,7 +224,12 @@ internal static class Road
                 "the result's Next"
             );
             if (driver.FindButton("Later") is not null)
+            {
                 driver.Click("Later");
+                driver.Run(0.4f);
+            }
+            if (shot is not null)
+                driver.Shot(shot);
             driver.Click("Next");
         }
 
