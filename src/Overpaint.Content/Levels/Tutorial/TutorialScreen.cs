@@ -72,7 +72,11 @@ internal static class TutorialScreen
 
     private static TutorialUI OverStick(TutorialUI ui) => MovePad(ui, Anchor.BottomLeft, 190, 140);
 
-    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -360, 90);
+    /// <summary>
+    /// The fingertip taps the middle of the swim button, with the hand below and right of it, clear of the goal's
+    /// words to its left.
+    /// </summary>
+    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -239, 68);
 
     private static TutorialUI MovePad(TutorialUI ui, Vector2 corner, float x, float y)
     {

@@ -37,8 +37,9 @@ internal static class ResultScreen
         screen.Enabled = false;
         var podium = Podium.Build(node, out var camera);
 
-        // Left of the rewards, which rise to the top of the window when they make room for a box.
-        var title = screen.Panel("Title").Dock(Anchor.TopRight, -332, -14).Sized(500, 86).SlidesFrom(0, 120);
+        // Left of the rewards, which rise to the top of the window when they make room for a box, and narrow enough
+        // that its badge stays clear of the winner's label at the top of its jump.
+        var title = screen.Panel("Title").Dock(Anchor.TopRight, -332, -14).Sized(470, 86).SlidesFrom(0, 120);
         var badge = title.Icon(Decor.EdgedSplat, 118, Theme.Main).At(Anchor.Left, 40, 0).Turned(-12);
         var cup = title.Icon(Icons.Cup, 70).At(Anchor.Left, 40, 4).Turned(-12);
         var winText = title.Label("", 54).Stretch(98, 8, 22, 12);
