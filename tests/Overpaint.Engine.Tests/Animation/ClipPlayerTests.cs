@@ -57,4 +57,23 @@ public class ClipPlayerTests : WorldTest
 
         Assert.Equal((2, 0), (opened, late));
     }
+
+    [Fact]
+    public void Played_from_part_way_it_shows_that_frame_and_raises_only_the_events_still_ahead()
+    {
+        var root = new Node("Root");
+        var box = root.Child("Box");
+        var heard = "";
+        var clip = new Clip("Rise")
+            .MoveY("Box", (0, 0), (1, 10, Pace.Linear))
+            .Event(0.2f, () => heard += "a")
+            .Event(0.6f, () => heard += "b");
+        var player = root.Add(new ClipPlayer(clip));
+
+        player.Play("Rise", from: 0.5f);
+        Assert.Equal(5, box.LocalPosition.Y, 0.01f);
+
+        Step(40);
+        Assert.Equal("b", heard);
+    }
 }

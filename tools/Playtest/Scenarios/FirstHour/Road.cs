@@ -230,6 +230,7 @@ internal static class Road
             }
             if (shot is not null)
                 driver.Shot(shot);
+            driver.ExpectLabelsOverHeads();
             driver.Click("Next");
         }
 

@@ -169,6 +169,7 @@ public sealed class RoyalBattleScenario : Scenario
             driver.Run(0.4f);
         }
         driver.Shot("result");
+        driver.ExpectLabelsOverHeads();
 
         var path = Path.Combine(driver.DataPath, AnalyticsLog.FileName);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -288,6 +288,7 @@ public sealed class TutorialScenario : Scenario
         // The title, the label and the podium come in one after another; the picture waits until they stand.
         driver.Run(1.5f);
         driver.Shot("result");
+        driver.ExpectLabelsOverHeads();
 
         var reported = Reported(driver).Where(step => Stages.Contains(step)).ToList();
         driver.Figure("stages", string.Join(" ", reported));
