@@ -24,20 +24,18 @@ public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : Bot
         if (TryDie())
             return;
 
-        if (
-            bot.BotRotator.IsStopped
-            && bot.BotTarget.MoveTarget is { } goal
-            && goal.GetTargetType() == TargetType.Tower
-        )
-            bot.BotRotator.FaceGoal(goal);
-        else if (bot.Weapon.IsShooting || !_rotateRandomly)
+        if (bot.Weapon.IsShooting || !_rotateRandomly)
             bot.BotRotator.RotateToDirection();
         else
             bot.BotRotator.RotateRandomly();
 
-        bot.BotScaler.TryToScale();
-        AnimateRun();
-        FollowMoveTarget();
+        // A bot without an errand stands where it is: it neither asks for a new one nor animates a run.
+        if (bot.BotTarget.HasMoveTarget)
+        {
+            bot.BotScaler.TryToScale();
+            AnimateRun();
+            FollowMoveTarget();
+        }
         bot.BotTarget.TryUpdateFightTarget();
 
         if (bot.BotTarget.HasFightTarget)
