@@ -89,6 +89,21 @@ public sealed class CharacterTests : WorldTest
         Assert.Equal((least, most), (drawn.Min(), drawn.Max()));
     }
 
+    [Fact]
+    public void ABotStandingStillTurnsToTheTowerItCameFor()
+    {
+        var bot = NewBot();
+        bot.Node.Rotation = Quaternion.Identity;
+        var tower = new FakeTarget(TargetType.Tower, Team.Team2, x: -10, z: -4);
+
+        Assert.True(bot.BotRotator.IsStopped);
+        for (var step = 0; step < Time.StepsPerSecond; step++)
+            bot.BotRotator.FaceGoal(tower);
+
+        var toTower = Vector3.Normalize(new Vector3(-10, 0, -4));
+        Assert.True(Vector3.Dot(bot.Node.Forward, toTower) > 0.99f, $"faces {bot.Node.Forward}");
+    }
+
     /// <summary>Teammates start a match 2.1 units apart, closer than a bar is wide.</summary>
     [Fact]
     public void NameBarsSideBySideClimbClearOfEachOtherAndSettleWhenTheCharactersPart()

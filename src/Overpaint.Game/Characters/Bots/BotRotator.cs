@@ -7,6 +7,7 @@ public sealed class BotRotator : Component
 {
     private const float _toEnemyRotateSpeed = 10;
     private const float RunRotateSpeed = 13;
+    private const float StoppedSquared = 1e-10f;
 
     /// <summary>The gun pitches toward an enemy only once the bot roughly faces it.</summary>
     private const float PitchDot = 0.7f;
@@ -36,6 +37,20 @@ public sealed class BotRotator : Component
         if (weapon.AimProperties.RotateUpDown)
             weapon.SetYAngle(0);
         _bot.Node.TurnToward(_bot.AgentController.GetVelocity().IgnoreY(), RunRotateSpeed);
+    }
+
+    /// <summary>
+    /// Whether the bot stands still. Then the way it runs points nowhere, and turning along it would swing the bot round
+    /// to the world's forward, so that one halted beside the tower it walked to could stand with its back to it.
+    /// </summary>
+    public bool IsStopped => _bot.AgentController.GetVelocity().IgnoreY().LengthSquared() < StoppedSquared;
+
+    /// <summary>Turns a bot that stands still toward the tower it came for, so that the tower is in sight.</summary>
+    public void FaceGoal(ITargetable goal)
+    {
+        var toGoal = (goal.GetTargetPosition() - _bot.Node.Position).IgnoreY();
+        if (toGoal.LengthSquared() >= StoppedSquared)
+            _bot.Node.TurnToward(toGoal, RunRotateSpeed);
     }
 
     public void SmoothRotateToTarget(ITargetable target)

@@ -24,7 +24,15 @@ public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : Bot
         if (TryDie())
             return;
 
-        if (bot.Weapon.IsShooting || !_rotateRandomly)
+        // A bot that halted short of a tower would otherwise turn to the world's forward, and could stand there for
+        // the rest of the match with its back to the tower it came for, never seeing it to shoot.
+        if (
+            bot.BotRotator.IsStopped
+            && bot.BotTarget.MoveTarget is { } goal
+            && goal.GetTargetType() == TargetType.Tower
+        )
+            bot.BotRotator.FaceGoal(goal);
+        else if (bot.Weapon.IsShooting || !_rotateRandomly)
             bot.BotRotator.RotateToDirection();
         else
             bot.BotRotator.RotateRandomly();
