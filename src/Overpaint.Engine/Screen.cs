@@ -9,7 +9,6 @@ public static class Screen
     public static int Width => World.Current.ScreenWidth;
     public static int Height => World.Current.ScreenHeight;
     public static Vector2 Size => new(Width, Height);
-    public static float Aspect => (float)Width / Height;
 
     /// <summary>The part of the screen that nothing covers. A desktop window has no notch, so it is all of it.</summary>
     public static Rect SafeArea => new(0, 0, Width, Height);

@@ -12,6 +12,9 @@ public sealed class MatchWatch
     private const float StuckSeconds = 5;
     private const float StuckRadius = 1;
 
+    /// <summary>How far short of where its agent stops a bot may come to rest and still count as arrived.</summary>
+    private const float ArrivalSlack = 2;
+
     /// <summary>Anyone further than this from walkable floor has left the arena. A jump from a ledge stays within it.</summary>
     private const float ArenaMargin = 6;
     private const ulong DigestPrime = 1099511628211;
@@ -60,6 +63,7 @@ public sealed class MatchWatch
             var place = bot.Node.Position;
             if (
                 !bot.IsAlive
+                || !WantsToMove(bot)
                 || !_rests.TryGetValue(bot, out var rest)
                 || Vector3.Distance(rest.Place, place) > StuckRadius
             )
@@ -71,6 +75,23 @@ public sealed class MatchWatch
                     $"no bot to be stuck, but one is at {place} in {bot.CurrentState}, bound for {Describe(bot.BotTarget.MoveTarget)} and fighting {Describe(bot.BotTarget.FightTarget)}"
                 );
         }
+    }
+
+    /// <summary>
+    /// Whether a bot still has a way to go, or has no way at all to a move target beyond where it would stop. One that
+    /// has come as near its goal as it means to may rest there: swimming in its paint beside a tower it heads for, say,
+    /// which the rules let it do for as long as its goal stands.
+    /// </summary>
+    private static bool WantsToMove(Bot bot)
+    {
+        var agent = bot.Node.Require<NavigationAgent>();
+        var reach = agent.StoppingDistance + ArrivalSlack;
+        if (agent.RemainingDistance > reach)
+            return true;
+        return agent.RemainingDistance == 0
+            && bot.BotTarget.FightTarget is null
+            && bot.BotTarget.MoveTarget is { } goal
+            && (goal.GetTargetPosition() - bot.Node.Position).IgnoreY().Length() > reach;
     }
 
     private void Follow(Character character)

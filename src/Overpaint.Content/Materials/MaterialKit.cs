@@ -25,9 +25,6 @@ public static class MaterialKit
     public static Material WithOutline(this Material material, float scale = InkWidth, float unit = 1) =>
         material.With("_OutlineScale", scale).With("_OutlineUnit", unit);
 
-    /// <summary>Lets a toon material show the poison fog of "_ForCentre" and "_FogRadius".</summary>
-    public static Material WithPoison(this Material material) => material.WithKeyword("POISON");
-
     /// <summary>Clear glass, with a rim of "_GlowColor" that narrows as "_GlowPower" rises.</summary>
     public static Material Glass() => new("glass") { Blend = Blend.Premultiplied };
 

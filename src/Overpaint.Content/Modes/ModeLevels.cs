@@ -95,7 +95,6 @@ public static class ModeLevels
         {
             if (!renderer.Node.Name.StartsWith("Dressing", StringComparison.Ordinal))
                 continue;
-            renderer.Material.WithPoison();
             render.AddRenderer(renderer);
         }
 

@@ -13,7 +13,6 @@ internal static class PropMaterials
     public static readonly Material TurretHead = MaterialKit.Outlined(scale: 1.6f, unit: 0.06f);
     public static readonly Material TurretFoot = MaterialKit.Outlined(scale: 3.6f, unit: 0.027f);
 
-    public static readonly Material Box = Solid.Clone().WithPoison();
     public static readonly Material Shard = Solid.Clone().With("_Color", PropColors.Shard);
     public static readonly Material Glass = MaterialKit.Glass(PropColors.Shard.WithAlpha(0.08f));
     public static readonly Material TowerPaint = new Material("tower-paint").With("_Depth", -TowerModel.GlassBottom);

@@ -11,6 +11,5 @@ public sealed class Sample(string name, float length, Action<Synth> compose, boo
 
     /// <summary>In seconds.</summary>
     public float Length => length;
-    public bool Loops => loops;
     public float[] Waveform => _waveform.Value;
 }

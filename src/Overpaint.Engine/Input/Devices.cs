@@ -32,8 +32,6 @@ public static class Mouse
     public static bool IsHeld(MouseButton button) => World.Current.Input.StateOf(button).IsHeld;
 
     public static bool WasPressed(MouseButton button) => World.Current.Input.StateOf(button).WasPressed;
-
-    public static bool WasReleased(MouseButton button) => World.Current.Input.StateOf(button).WasReleased;
 }
 
 /// <summary>The fingers and the pressed mouse in this step, oldest first.</summary>

@@ -29,9 +29,6 @@ public sealed class InputState
 
     public bool IsTyping { get; internal set; }
 
-    /// <summary>Whether every event has been shown to a step.</summary>
-    public bool IsDrained => _events.Count == 0;
-
     internal bool MultiTouch { get; set; } = true;
     internal Vector2 MousePosition { get; private set; } = new(-1);
     internal float Wheel { get; private set; }

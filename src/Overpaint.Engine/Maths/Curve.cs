@@ -6,15 +6,9 @@ public readonly record struct CurveKey(float Time, float Value, float InSlope = 
 /// <summary>A value over time: cubic between its keys, and held beyond the first and the last.</summary>
 public sealed class Curve(params CurveKey[] keys)
 {
-    public ReadOnlySpan<CurveKey> Keys => keys;
-    public float EndTime => keys[^1].Time;
-
     /// <summary>Straight lines through the points.</summary>
     public static Curve Linear(params (float Time, float Value)[] points) =>
         Through(points, (before, after) => (before, after));
-
-    /// <summary>Comes to rest at every point.</summary>
-    public static Curve Eased(params (float Time, float Value)[] points) => Through(points, (_, _) => (0, 0));
 
     /// <summary>Flows through the points without a corner, and without overshooting any of them.</summary>
     public static Curve Smooth(params (float Time, float Value)[] points) =>

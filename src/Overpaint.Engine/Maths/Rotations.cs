@@ -68,9 +68,6 @@ public static class Rotations
                 ? 2 * MathF.Acos(cosine) * Scalar.RadToDeg
                 : 0;
 
-        public static Quaternion SlerpClamped(Quaternion a, Quaternion b, float t) =>
-            t >= 1 ? b : Quaternion.Slerp(a, b, MathF.Max(t, 0));
-
         public static Quaternion LerpClamped(Quaternion a, Quaternion b, float t) =>
             t >= 1 ? b : Quaternion.Lerp(a, b, MathF.Max(t, 0));
     }

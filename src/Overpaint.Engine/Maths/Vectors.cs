@@ -22,7 +22,6 @@ public static class Vectors
         public Vector3 Normalized => v.Length() is > Tiny and var length ? v / length : Vector3.Zero;
         public Vector2 XY => new(v.X, v.Y);
         public Vector2 XZ => new(v.X, v.Z);
-        public bool IsFinite => float.IsFinite(v.X + v.Y + v.Z);
 
         public static Vector3 LerpClamped(Vector3 a, Vector3 b, float t) => t >= 1 ? b : a + (b - a) * MathF.Max(t, 0);
 
@@ -33,9 +32,6 @@ public static class Vectors
                 ? target
                 : current + (target - current) / distance * maxDistance;
         }
-
-        public static Vector3 ClampLength(Vector3 vector, float maxLength) =>
-            vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;
 
         /// <summary>From 0 to 180 degrees; 0 when either vector is zero.</summary>
         public static float Angle(Vector3 a, Vector3 b) =>
@@ -63,11 +59,6 @@ public static class FlatVectors
     {
         /// <summary>The unit vector, or zero for a vector without direction.</summary>
         public Vector2 Normalized => v.Length() is > Vectors.Tiny and var length ? v / length : Vector2.Zero;
-
-        public static Vector2 LerpClamped(Vector2 a, Vector2 b, float t) => t >= 1 ? b : a + (b - a) * MathF.Max(t, 0);
-
-        public static Vector2 MoveTowards(Vector2 current, Vector2 target, float maxDistance) =>
-            Vector3.MoveTowards(new Vector3(current, 0), new Vector3(target, 0), maxDistance).XY;
 
         public static Vector2 ClampLength(Vector2 vector, float maxLength) =>
             vector.LengthSquared() > maxLength * maxLength ? vector.Normalized * maxLength : vector;

@@ -48,21 +48,32 @@ public sealed class MeshBuilder
     /// <summary>Applied to the shapes added next.</summary>
     public Matrix4x4 Transform { get; set; } = Matrix4x4.Identity;
 
-    public int TriangleCount => _indices.Count / 3;
-
     /// <param name="outlined">False for small details, which an outline would smother.</param>
     public MeshBuilder Add(Shape shape, Color color, Finish finish = Finish.Matte, bool outlined = true)
     {
         float Has(Finish flag) => finish.HasFlag(flag) ? 1 : 0;
         var extra = new Vector4(Has(Finish.Tinted), Has(Finish.Glossy), Has(Finish.Glowing), Bone);
-        return Append(shape, outlined, vertex => vertex with { Color = vertex.Color * color, Extra = extra });
+        shape = Placed(shape);
+        var hulls = HullsOf(shape);
+        return Append(
+            shape,
+            vertex =>
+                vertex with
+                {
+                    Color = vertex.Color * color,
+                    Extra = extra,
+                    Hull = hulls[Geometry.WeldKey(vertex.Position)] * (outlined ? 1 : NoOutline),
+                }
+        );
     }
 
-    /// <summary>Adds a finished mesh with its own colours and finishes: a prop merged into a scene.</summary>
+    /// <summary>
+    /// Adds a finished mesh with its own colours, finishes and hulls: a prop merged into a scene, whose details without
+    /// an outline stay without one, as they are when the prop stands alone.
+    /// </summary>
     public MeshBuilder Add(Mesh mesh, Matrix4x4 transform) =>
         Append(
-            Shape.From(mesh).Transformed(transform),
-            outlined: true,
+            Placed(Shape.From(mesh).Transformed(transform)),
             vertex => vertex with { Extra = vertex.Extra with { W = Bone } }
         );
 
@@ -123,23 +134,20 @@ public sealed class MeshBuilder
     // An outlined vertex swells by at least its own normal; a bare one by a speck of it.
     private static bool IsBare(Mesh mesh, int index) => mesh.Vertices[index].Hull.LengthSquared() < BareHull;
 
-    private MeshBuilder Append(Shape shape, bool outlined, Func<Vertex, Vertex> dress)
-    {
-        shape = Transform.IsIdentity ? shape : shape.Transformed(Transform);
-        var first = _vertices.Count;
-        _indices.AddRange(shape.Indices.Select(index => index + first));
+    private Shape Placed(Shape shape) => Transform.IsIdentity ? shape : shape.Transformed(Transform);
 
-        // The vertices of a hard edge must swell as one, or the outline would split there.
-        var hulls = shape
+    // The vertices of a hard edge must swell as one, or the outline would split there.
+    private static Dictionary<(int, int, int), Vector3> HullsOf(Shape shape) =>
+        shape
             .Vertices.GroupBy(vertex => Geometry.WeldKey(vertex.Position), vertex => vertex.Normal)
             .ToDictionary(group => group.Key, HullOf);
+
+    private MeshBuilder Append(Shape shape, Func<Vertex, Vertex> dress)
+    {
+        var first = _vertices.Count;
+        _indices.AddRange(shape.Indices.Select(index => index + first));
         foreach (var vertex in shape.Vertices)
-            _vertices.Add(
-                dress(vertex) with
-                {
-                    Hull = hulls[Geometry.WeldKey(vertex.Position)] * (outlined ? 1 : NoOutline),
-                }
-            );
+            _vertices.Add(dress(vertex));
         return this;
     }
 

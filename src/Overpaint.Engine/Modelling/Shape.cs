@@ -62,6 +62,9 @@ public sealed class Shape(Vertex[] vertices, int[] indices)
             {
                 Position = Vector3.Transform(vertex.Position, matrix),
                 Normal = Vector3.TransformNormal(vertex.Normal, forNormals).Normalized,
+
+                // A hull turns as a normal does and keeps its length, which is how far the outline grows there.
+                Hull = Vector3.TransformNormal(vertex.Hull, forNormals).Normalized * vertex.Hull.Length(),
                 Morph = Vector3.TransformNormal(vertex.Morph, matrix),
             }
         );

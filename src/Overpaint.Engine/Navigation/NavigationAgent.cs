@@ -91,12 +91,18 @@ public sealed class NavigationAgent : Component
             _sinceSearch = SearchInterval;
     }
 
-    /// <summary>Puts the agent and its node at a position, with no path.</summary>
+    /// <summary>
+    /// Puts the agent and its node at a position. It keeps its destination and looks for its way there afresh, so that
+    /// one sent somewhere while it is carried off still goes there.
+    /// </summary>
     public void Warp(Vector3 position)
     {
+        var destination = _destination;
         Forget();
         Node.Position = position;
         FollowNode();
+        if (destination is { } goal)
+            SetDestination(goal);
     }
 
     /// <summary>Puts the agent at the far end of the link at which it waits, to go on from there.</summary>

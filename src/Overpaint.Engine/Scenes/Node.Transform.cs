@@ -80,7 +80,6 @@ public sealed partial class Node
 
     /// <summary>For row vectors, as everywhere in <c>System.Numerics</c>.</summary>
     public ref readonly Matrix4x4 LocalToWorld => ref Fresh()._localToWorld;
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
     /// <summary>Changes whenever the world pose may have, so that a system can skip what stood still.</summary>
     public int TransformVersion => Fresh()._transformVersion;
@@ -106,9 +105,6 @@ public sealed partial class Node
     }
 
     public void LookAt(Vector3 point) => Forward = point - Position;
-
-    /// <summary>Turns about the node's own axes, in degrees.</summary>
-    public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
 

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Overpaint.Engine.Scenes;
 
 /// <summary>An object in a scene: a place in the hierarchy, a transform and the components that give it behaviour.</summary>
@@ -153,9 +151,6 @@ public sealed partial class Node : SceneObject
         }
         return null;
     }
-
-    public bool TryGet<T>([NotNullWhen(true)] out T? component)
-        where T : class => (component = Get<T>()) is not null;
 
     public T Require<T>()
         where T : class => Get<T>() ?? throw new InvalidOperationException($"{this} has no {typeof(T).Name}.");

@@ -22,8 +22,6 @@ public readonly struct Wait
 
     /// <summary>Asks once a step, from the next one on.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Frame, condition: condition);
-
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
 
 internal enum WaitKind

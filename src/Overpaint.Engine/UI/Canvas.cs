@@ -23,8 +23,6 @@ public sealed class Canvas : Widget, IScreenLayer
     /// <summary>Whether a canvas in the world shows through whatever stands before it.</summary>
     public bool OnTop { get; init; }
 
-    public Vector2 Size => Rect.Area.Size;
-
     /// <summary>Screen pixels to a canvas unit.</summary>
     public static float Scale => Math.Max(Screen.Width, 1) / ReferenceWidth;
 

@@ -32,4 +32,21 @@ public sealed class MeshBuilderTests
             Assert.True(kept.Hull.Length() > 0.99f, "only outlined corners, which swell by at least their normal");
         }
     }
+
+    [Fact]
+    public void A_mesh_merged_into_another_keeps_its_outline_as_it_has_alone()
+    {
+        var prop = new MeshBuilder().Add(Body, Color.White).Add(Stud, Color.Black, outlined: false).Build("Prop");
+        var placing = Matrix4x4.CreateRotationY(0.7f) * Matrix4x4.CreateTranslation(5, 1, -3);
+
+        var alone = MeshBuilder.OutlineOf(prop, "Alone");
+        var merged = MeshBuilder.OutlineOf(new MeshBuilder().Add(prop, placing).Build("Scene"), "Merged");
+
+        Assert.Equal(alone.Indices, merged.Indices);
+        for (var i = 0; i < alone.Vertices.Length; i++)
+        {
+            var placed = Vector3.TransformNormal(alone.Vertices[i].Hull, placing);
+            Assert.True(Vector3.Distance(placed, merged.Vertices[i].Hull) < 1e-4f, $"the hull of corner {i}");
+        }
+    }
 }

@@ -125,6 +125,20 @@ public sealed class NavigationTests : WorldTest
     }
 
     [Fact]
+    public void AnAgentWarpedAwayGoesOnToItsDestinationFromThere()
+    {
+        Bake([Floor()]);
+        var agent = Agent(West, East);
+        Step(10);
+
+        agent.Warp(new(0, 0, 20));
+        AssertNear(new(0, 0, 20), agent.Node.Position);
+        Step(300);
+
+        AssertNear(East, agent.Node.Position, 0.5f);
+    }
+
+    [Fact]
     public void AgentsThatMeetHeadOnPassEachOther()
     {
         Bake([Floor()]);

@@ -166,13 +166,7 @@ public sealed class CharacterTests : WorldTest
         var splashes = SplashEffects.BuildController(rig);
         Step();
         splashes.Init();
-        rig.Add(new MachineGunBulletsContainer { Prefab = Projectiles.MachineBullet, CountPerPool = 1 });
-        var bot = NewBot();
-        bot.SetCharacterStats(new BotStats(200));
-        bot.SetWeapon(WeaponType.MachineGun);
-        bot.SetTeam(Team.Team2);
-        bot.Node.SetActive(true);
-        bot.InfoBar.Node.SetActive(false);
+        var bot = ArmedBot(rig);
         WalkTo(bot, ai, out var target);
 
         bot.DisableCharacter();
@@ -195,6 +189,37 @@ public sealed class CharacterTests : WorldTest
         Assert.Same(enemy, bot.BotTarget.MoveTarget);
         Assert.Same(bot.RunningState, bot.CurrentState);
         target = new WeakReference(enemy);
+    }
+
+    /// <summary>A bot that stands still has no way it runs, so it turns to face the world's forward, whatever it came for.</summary>
+    [Fact]
+    public void ABotStandingStillTurnsToTheWorldsForward()
+    {
+        var rig = new Node("Rig");
+        PaintBuilder.Build(rig);
+        var splashes = SplashEffects.BuildController(rig);
+        Step();
+        splashes.Init();
+        var bot = ArmedBot(rig);
+        bot.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Up, 2.5f);
+
+        Assert.Equal(Vector3.Zero, bot.AgentController.GetVelocity());
+        for (var step = 0; step < Time.StepsPerSecond; step++)
+            bot.BotRotator.RotateToDirection();
+
+        Assert.True(Vector3.Dot(bot.Node.Forward, Vector3.Forward) > 0.99f, $"faces {bot.Node.Forward}");
+    }
+
+    private static Bot ArmedBot(Node rig)
+    {
+        rig.Add(new MachineGunBulletsContainer { Prefab = Projectiles.MachineBullet, CountPerPool = 1 });
+        var bot = NewBot();
+        bot.SetCharacterStats(new BotStats(200));
+        bot.SetWeapon(WeaponType.MachineGun);
+        bot.SetTeam(Team.Team2);
+        bot.Node.SetActive(true);
+        bot.InfoBar.Node.SetActive(false);
+        return bot;
     }
 
     private static Bot NewBot()

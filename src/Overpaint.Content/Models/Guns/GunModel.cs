@@ -3,10 +3,30 @@ using Overpaint.Engine.Rendering;
 
 namespace Overpaint.Content.Models.Guns;
 
-/// <summary>A gun's meshes and its points of interest. It points along +z, with its origin just above the trigger hand.</summary>
-public sealed record GunModel(Mesh Body, Vector3 Muzzle, Vector3 LeftGrip)
+/// <summary>
+/// A gun's meshes and its points of interest. It points along +z, with its origin just above the trigger hand. Each
+/// model is one gun, equal only to itself: its outlines are built on first use, by whichever thread asks first, and
+/// nothing that keys on a model may see it change when they are.
+/// </summary>
+public sealed class GunModel
 {
     public static readonly Vector3 RightGrip = new(0.12f, -0.35f, 0.1f);
+
+    private readonly Lazy<Mesh> _bodyOutline;
+    private readonly Lazy<Mesh?> _rotorOutline;
+
+    public GunModel(Mesh body, Vector3 muzzle, Vector3 leftGrip)
+    {
+        (Body, Muzzle, LeftGrip) = (body, muzzle, leftGrip);
+        _bodyOutline = new(() => MeshBuilder.OutlineOf(body, $"{body.Name} outline"));
+        _rotorOutline = new(() => Rotor is { } rotor ? MeshBuilder.OutlineOf(rotor, $"{rotor.Name} outline") : null);
+    }
+
+    public Mesh Body { get; }
+
+    public Vector3 Muzzle { get; }
+
+    public Vector3 LeftGrip { get; }
 
     /// <summary>The parts in team paint. A gun with none has its paint as the body's second sub-mesh.</summary>
     public Mesh[] Tanks { get; init; } = [];
@@ -17,10 +37,10 @@ public sealed record GunModel(Mesh Body, Vector3 Muzzle, Vector3 LeftGrip)
     public Vector3 RotorCentre { get; init; }
 
     /// <summary>The body without the details that wear no outline, for its outline to be drawn from.</summary>
-    public Mesh BodyOutline => field ??= MeshBuilder.OutlineOf(Body, $"{Body.Name} outline");
+    public Mesh BodyOutline => _bodyOutline.Value;
 
     /// <summary>The same for <see cref="Rotor"/>.</summary>
-    public Mesh? RotorOutline => Rotor is null ? null : field ??= MeshBuilder.OutlineOf(Rotor, $"{Rotor.Name} outline");
+    public Mesh? RotorOutline => _rotorOutline.Value;
 
     /// <summary>Builds the gun alone, with nothing that fires, as a new child of <paramref name="parent"/>.</summary>
     public Gun Build(Node? parent)

@@ -18,8 +18,8 @@ internal static class HeavyGuns
                 .Detail(Shapes.Sphere(0.17f, 8).At(0.8f, 0.95f, 0.7f).AndMirrored(), Cream)
                 .Detail(Block(0.97f, 0.1f, 0, 0.8f, y: 0.05f, bevel: 0).Repeated(2, new(0, 0.2f, 0)), Navy)
                 .Build("Machine gun"),
-            Muzzle: new(0, Bore, 2.9f),
-            LeftGrip: new(-0.4f, -0.25f, 0.95f)
+            muzzle: new(0, Bore, 2.9f),
+            leftGrip: new(-0.4f, -0.25f, 0.95f)
         )
         {
             Tanks = [Tank(Shapes.Cylinder(0.46f, 1.3f).AlongX().At(0, 0.95f, 0.7f))],
@@ -45,8 +45,8 @@ internal static class HeavyGuns
                 .Add(Block(0.1f, 0.3f, 2.15f, 2.3f, y: 0.95f, bevel: 0.04f) + Band(0.2f, 2.22f, 0.055f, y: 1.28f), Navy)
                 .Add(Shapes.Box(0.32f, 0.6f, 0.34f, 0.12f).At(0, -0.35f, 1.15f), Navy)
                 .Build("Bazooka"),
-            Muzzle: new(0, 0.4f, 2.7f),
-            LeftGrip: new(-0.15f, -0.4f, 1.1f)
+            muzzle: new(0, 0.4f, 2.7f),
+            leftGrip: new(-0.15f, -0.4f, 1.1f)
         )
         {
             Tanks = [Tank(Pipe(0.58f, 0.85f, 1.9f, y: 0.4f, segments: 14))],
@@ -64,8 +64,8 @@ internal static class HeavyGuns
                 .Detail(Mouth(0.38f, 2.5f), Hollow)
                 .Shiny(Block(0.14f, 0.4f, 2.2f, 2.42f, y: 0.88f, bevel: 0.05f), Brass)
                 .Build("Grenade gun"),
-            Muzzle: new(0, Bore, 2.3f),
-            LeftGrip: new(-0.45f, -0.4f, 0.9f)
+            muzzle: new(0, Bore, 2.3f),
+            leftGrip: new(-0.45f, -0.4f, 0.9f)
         )
         {
             Tanks =
@@ -96,8 +96,8 @@ internal static class HeavyGuns
                 .Shiny(Tilted(Band(0.8f, 1.6f, 0.13f, y: 0) + Band(0.45f, 0.68f, 0.1f, y: 0)), Navy)
                 .Detail(Tilted(Mouth(0.76f, 1.55f, y: 0)), Hollow)
                 .Build("Bloblobber"),
-            Muzzle: new(0, 0.9f, 2.3f),
-            LeftGrip: new(-0.55f, -0.2f, 0.8f)
+            muzzle: new(0, 0.9f, 2.3f),
+            leftGrip: new(-0.55f, -0.2f, 0.8f)
         )
         {
             Tanks =

@@ -24,8 +24,8 @@ internal static class LightGuns
                     Finish.Tinted | Finish.Glossy
                 )
                 .Build("Pistol"),
-            Muzzle: new(0, Bore, 2.1f),
-            LeftGrip: new(-0.25f, -0.25f, 0.55f)
+            muzzle: new(0, Bore, 2.1f),
+            leftGrip: new(-0.25f, -0.25f, 0.55f)
         );
 
     /// <summary>A square-shouldered carbine with swept fins and a long bottle on its back.</summary>
@@ -49,8 +49,8 @@ internal static class LightGuns
                 .Shiny(Band(0.34f, 0.3f, y: 0.88f) + Pipe(0.17f, 1.5f, 1.75f, y: 0.88f, segments: 8), Brass)
                 .Add(Block(0.1f, 0.34f, 2.1f, 2.28f, y: 0.62f, bevel: 0.04f), Navy)
                 .Build("Automatic rifle"),
-            Muzzle: new(0, Bore, 3),
-            LeftGrip: new(-0.2f, -0.3f, 1.1f)
+            muzzle: new(0, Bore, 3),
+            leftGrip: new(-0.2f, -0.3f, 1.1f)
         )
         {
             Tanks = [Tank(Bottle(0.34f, -0.1f, 1.6f, 0.88f))],
@@ -68,8 +68,8 @@ internal static class LightGuns
                 .Detail(Splayed(Mouth(0.38f, 2.45f)), Hollow)
                 .Shiny(Splayed(Pipe(0.15f, 1.3f, 1.5f, y: 0.8f, segments: 8)), Cream)
                 .Build("Shotgun"),
-            Muzzle: new(0, Bore, 2.3f),
-            LeftGrip: new(-0.25f, -0.3f, 1.15f)
+            muzzle: new(0, Bore, 2.3f),
+            leftGrip: new(-0.25f, -0.3f, 1.15f)
         )
         {
             Tanks =
@@ -98,8 +98,8 @@ internal static class LightGuns
                     Coral
                 )
                 .Build("Sniper rifle"),
-            Muzzle: new(0, Bore, 4.2f),
-            LeftGrip: new(-0.18f, -0.2f, 1.1f)
+            muzzle: new(0, Bore, 4.2f),
+            leftGrip: new(-0.18f, -0.2f, 1.1f)
         )
         {
             Tanks = [Tank(Pipe(0.33f, 1.4f, 2.55f))],

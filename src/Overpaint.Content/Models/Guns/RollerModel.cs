@@ -17,8 +17,8 @@ internal static class RollerModel
                 .Shiny(Band(0.22f, 1.2f, y: 0), Brass)
                 .Shiny(Shapes.Tube(Fork(), 0.11f, 6).AndMirrored(), Navy)
                 .Build("Paint roller"),
-            Muzzle: new(-Width / 2, -Radius / 2, Length),
-            LeftGrip: new(-0.15f, -0.1f, 0.8f)
+            muzzle: new(-Width / 2, -Radius / 2, Length),
+            leftGrip: new(-0.15f, -0.1f, 0.8f)
         )
         {
             RotorCentre = new(0, 0, Length),

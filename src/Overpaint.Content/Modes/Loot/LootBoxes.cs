@@ -19,7 +19,7 @@ public static class LootBoxes
         node.LocalEulerAngles = new(0, yaw, 0);
         var whole = node.Child("Whole")
             .Add(
-                new MeshRenderer(LootModel.Box, PropMaterials.Box)
+                new MeshRenderer(LootModel.Box, PropMaterials.Solid)
                 {
                     ShadowMesh = LootModel.BoxShadow,
                     OutlineMesh = LootModel.BoxOutline,

@@ -1,3 +1,4 @@
+using Overpaint.Content.Tuning;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Rosters;
 
@@ -10,6 +11,9 @@ public sealed class Skirmish : Scenario
 
     /// <summary>How far the lesson's painted way runs from the spawn: past the foot of its ramp, short of the yard.</summary>
     private const float OutRun = 32;
+
+    /// <summary>The painted way that the swim back needs: its first third of a second, and then some.</summary>
+    private const float SwimRun = CharacterTuning.SwimSpeed * 0.5f;
 
     public override string Name => "skirmish";
 
@@ -60,25 +64,31 @@ public sealed class Skirmish : Scenario
 
         driver.Shot("start");
 
-        // The stream lands far ahead, so the base's deck alone is too short: the way leads down a ramp toward the
-        // middle. The stream stops at whoever stands in it, so the teammates leave first. An enemy may paint over the
-        // way before the player gets there, and then it goes home and tries again.
+        // The gun fires level: down a ramp its stream flies over the slope to the floor beyond, while up a ramp the
+        // slope rises into it. So the player walks out first and paints the way walking home, then walks out again
+        // along its paint and turns back where the paint ends. The stream stops at whoever stands in it, so the
+        // teammates leave first; an enemy may paint over the way, and then the player paints it again.
         var home = pilot.Position;
         // Straight out, down the ramp ahead of the spawn: a turn would lay the stream's band off the way.
         var ahead = home + WeaponsScenario.SpawnFacing(driver, player.Team) * OutRun;
+        const float Walk = OutRun / CharacterTuning.RunSpeed + 2;
         var isPainted = false;
         for (var attempt = 0; attempt < 3 && !isPainted; attempt++)
         {
             if (attempt == 0)
                 driver.WaitUntil(() => pilot.NearestTeammateDistance() > 12, 10, "the teammates to leave the spawn");
             else
-            {
                 driver.WaitUntil(() => pilot.IsPlaying, 15, "the player to be back in play");
-                pilot.WalkTo(home, within: 3, seconds: 8);
+            pilot.WalkTo(ahead, within: 1, seconds: Walk);
+            pilot.WalkTo(home, within: 1, seconds: Walk, paint: true);
+            for (var end = Time.Now + Walk; pilot.IsPlaying && Time.Now < end; driver.Step())
+            {
+                if (!StandsIn(player, player.Team) || pilot.DistanceTo(ahead) < 1)
+                    break;
+                pilot.SteerToward(ahead);
             }
-            pilot.WalkTo(ahead, within: 0, seconds: 3, paint: true);
-            pilot.WalkTo(ahead, within: 0, seconds: 1);
-            isPainted = pilot.IsPlaying && StandsIn(player, player.Team);
+            pilot.LetGo();
+            isPainted = pilot.IsPlaying && pilot.DistanceTo(home) > SwimRun;
         }
         driver.Expect(isPainted, "the stream to have painted the way");
         pilot.Swim(true);

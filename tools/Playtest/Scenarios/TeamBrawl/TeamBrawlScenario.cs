@@ -37,9 +37,9 @@ public sealed class TeamBrawlScenario : Scenario
     /// </summary>
     private const float SiegeStand = 16.5f;
 
-    /// <summary>A besieging player fights only whoever comes this near, and backs away from one nearer still.</summary>
-    private const float SiegeReach = 10;
-    private const float SiegeHoldOff = 8;
+    /// <summary>How far to either side of its stand a besieging player swims, and how far ahead it paints.</summary>
+    private const float BeatLength = 4;
+    private const float BeatPaintReach = 5;
 
     /// <summary>An enemy this near a painting player is worth a fight; one farther off can wait.</summary>
     private const float HuntReach = 20;
@@ -294,10 +294,10 @@ public sealed class TeamBrawlScenario : Scenario
     }
 
     /// <summary>
-    /// Besieges the far rival's base and never aims at a tower: holds just inside the reach that calls its teammates to
-    /// the push, puts down whoever comes close, and goes back after every death, while home stands open to the third
-    /// team. A loss by paint unless home falls first, or whatever end the bots bring about. Reports how the rivals
-    /// raided the open home tower.
+    /// Besieges a rival's base and never aims at a tower: keeps just inside the reach that calls its teammates to the
+    /// push, swimming to and fro in its team's paint, where no shot hurts it, so that the push lasts and home stands
+    /// open to the third team. A loss by paint unless home falls first, or whatever end the bots bring about. Reports
+    /// how the rivals raided the open home tower.
     /// </summary>
     private static void Besiege(Driver driver)
     {
@@ -325,38 +325,41 @@ public sealed class TeamBrawlScenario : Scenario
         }
         driver.Stepped += Watch;
         var raids = new RaidWatch(driver, own);
-        pilot.HoldOff = SiegeHoldOff;
         var stall = new StallWatch(pilot);
-        for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; )
+        var (beat, side) = (Beat(siege), 1);
+        var (swam, dry) = (0f, 0f);
+        for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; driver.Step())
         {
             if (stall.IsStalled(siege))
                 stall.StepAside(driver, siege);
             if (!pilot.IsPlaying)
             {
                 pilot.LetGo();
-                driver.Step();
+                continue;
             }
-            else if (
-                pilot.DistanceTo(siege.Position) < TowerBerth
-                && pilot.NearestEnemy() is { } enemy
-                && pilot.DistanceTo(enemy.GetTargetPosition()) < SiegeReach
-            )
-                pilot.Fight(
-                    () => match.IsOver || !enemy.IsAlive || pilot.DistanceTo(enemy.GetTargetPosition()) > SiegeReach,
-                    3
-                );
-            else
+
+            if (pilot.DistanceTo(beat) > 2 * BeatLength)
             {
-                // On the way, and while nobody comes, the hands stay off the trigger, so no stream reaches a tower.
-                if (pilot.DistanceTo(siege.Position) > SiegeStand)
-                    pilot.SteerToward(siege.Position);
-                else
-                    pilot.LetGo();
-                driver.Step();
+                // On the way the hands stay off the trigger, so no stream reaches a tower, and a hurt player swims.
+                pilot.SteerToward(beat);
+                pilot.Swim(pilot.Player.CharacterHealt.IsInjured && CanSwimHere(pilot));
+                continue;
             }
+
+            // At the siege: to and fro along a short beat before the base, swimming in the team's paint, where no
+            // shot can hurt, and painting the beat afresh where it has dried or been painted over.
+            var goal = beat + side * BeatLength * Across(siege);
+            if (pilot.DistanceTo(goal) < 1.5f)
+                side = -side;
+            var swims = CanSwimHere(pilot);
+            (swam, dry) = (swam + (pilot.Player.PlayerSwimmer.IsSwim ? Time.Delta : 0), dry + (swims ? 0 : Time.Delta));
+            var heading = pilot.SteerToward(goal);
+            if (swims)
+                pilot.Swim(true);
+            else
+                pilot.FireAt(pilot.Position + heading * BeatPaintReach);
         }
         pilot.LetGo();
-        pilot.HoldOff = 0;
         driver.Stepped -= Watch;
         raids.Report();
         driver.Figure(
@@ -365,11 +368,24 @@ public sealed class TeamBrawlScenario : Scenario
         );
         driver.Figure("own tower fell, seconds into the match", float.IsNaN(fellAt) ? "no" : $"{fellAt:F1}");
         driver.Figure("own tower's lowest paint", lowest);
+        driver.Figure("seconds at the siege swimming, and out of the team's paint", $"{swam:F0} {dry:F0}");
         driver.Figure("player deaths", deaths);
         driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
         driver.Figure("steps aside on the way to the besieged tower", stall.StepsAside);
         Settle(driver, match, left);
     }
+
+    /// <summary>The middle of the besieging player's beat: before the base, toward the middle, inside the push's reach.</summary>
+    private static Vector3 Beat(Tower siege) => siege.Position + Inward(siege) * SiegeStand;
+
+    private static Vector3 Across(Tower siege) => new(-Inward(siege).Z, 0, Inward(siege).X);
+
+    private static Vector3 Inward(Tower siege) => -siege.Position.IgnoreY().Normalized;
+
+    /// <summary>Whether the floor under the player holds its team's paint, so that holding the swim key dives.</summary>
+    private static bool CanSwimHere(Autopilot pilot) =>
+        pilot.Player.GroundDetector.DetectPlatform() is { } platform
+        && platform.CanSwimOnPoint(pilot.Player.Team, pilot.Position);
 
     /// <summary>Opens the settings with the key O and leaves by its button.</summary>
     private static void Leave(Driver driver)

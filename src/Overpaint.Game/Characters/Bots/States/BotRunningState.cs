@@ -24,6 +24,8 @@ public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : Bot
         if (TryDie())
             return;
 
+        // A bot that halted short of a tower would otherwise turn to the world's forward, and could stand there for
+        // the rest of the match with its back to the tower it came for, never seeing it to shoot.
         if (
             bot.BotRotator.IsStopped
             && bot.BotTarget.MoveTarget is { } goal
@@ -35,9 +37,13 @@ public sealed class BotRunningState(Bot bot, BotStateMachine stateMachine) : Bot
         else
             bot.BotRotator.RotateRandomly();
 
-        bot.BotScaler.TryToScale();
-        AnimateRun();
-        FollowMoveTarget();
+        // A bot without an errand stands where it is: it neither asks for a new one nor animates a run.
+        if (bot.BotTarget.HasMoveTarget)
+        {
+            bot.BotScaler.TryToScale();
+            AnimateRun();
+            FollowMoveTarget();
+        }
         bot.BotTarget.TryUpdateFightTarget();
 
         if (bot.BotTarget.HasFightTarget)
