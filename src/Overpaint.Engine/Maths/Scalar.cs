@@ -27,10 +27,6 @@ public static class Scalar
     /// <summary>1 for zero and above, otherwise -1.</summary>
     public static float Sign(float value) => value >= 0 ? 1 : -1;
 
-    /// <summary>Wraps a value into the range from 0 to <paramref name="length"/>.</summary>
-    public static float Repeat(float value, float length) =>
-        Clamp(value - MathF.Floor(value / length) * length, 0, length);
-
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);
 
