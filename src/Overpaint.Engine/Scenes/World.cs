@@ -39,6 +39,12 @@ public sealed class World : IDisposable
     /// <summary>While set, only nodes that ignore the pause run, and scaled time does not pass.</summary>
     public bool IsStandingStill => IsPaused && (StandsStillWhenPaused || _pauseCauses.ContainsValue(true));
 
+    /// <summary>
+    /// Whether the step under way ends in a picture. A slow frame runs several steps and draws only after the last, so
+    /// what is only ever seen need be built in that one alone.
+    /// </summary>
+    public bool IsDrawingStep { get; private set; }
+
     internal Clock Clock { get; } = new();
     internal Lifecycle Lifecycle { get; } = new();
     internal Scheduler Scheduler { get; }
@@ -99,6 +105,7 @@ public sealed class World : IDisposable
     public void Step(Action? draw = null)
     {
         var still = IsStandingStill;
+        IsDrawingStep = draw is not null;
         StepProfile.Active?.BeginStep();
         Clock.Advance(still);
         Input.BeginStep();

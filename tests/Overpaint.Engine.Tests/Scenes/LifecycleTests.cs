@@ -79,6 +79,20 @@ public class LifecycleTests : WorldTest
         }
     }
 
+    [Fact]
+    public void Every_phase_of_a_step_knows_whether_the_step_ends_in_a_picture()
+    {
+        var probe = new Node("a").Add(new Probe(_log));
+        Step();
+        probe.Updated = () => _log.Add(World.IsDrawingStep ? "drawing" : "not drawing");
+        Take();
+
+        World.Step(() => _log.Add(World.IsDrawingStep ? "draw" : "draw unknown"));
+        Step();
+        World.Step(() => { });
+        Assert.Equal("a update,drawing,a late,draw,a update,not drawing,a late,a update,drawing,a late", Take());
+    }
+
     [Theory]
     [InlineData("deactivate")]
     [InlineData("destroy the node")]

@@ -6,8 +6,8 @@ using Overpaint.Game.Paint;
 namespace Overpaint.Game.Weapons.Pistols.Tube;
 
 /// <summary>
-/// The stream as it is seen: one tube, rebuilt every frame by a chain of jobs that starts in the pistol's late
-/// update and is collected before the camera draws. In between, the main thread leaves these arrays alone.
+/// The stream as it is seen: one tube, rebuilt for every picture by a chain of jobs that starts in the pistol's
+/// late update and is collected before the camera draws. In between, the main thread leaves these arrays alone.
 /// </summary>
 public sealed class MeshPourPaint : Component
 {
@@ -63,8 +63,9 @@ public sealed class MeshPourPaint : Component
 
         MeshRenderer.Enabled = _unitsList.Count >= CurveWeights.MinUnits;
 
-        // The tube is only ever seen, so a game that draws nothing never builds it.
-        if (!MeshRenderer.Enabled || !World.Get<RenderSystem>().Device.CanDraw)
+        // The tube is only ever seen, so a game that draws nothing never builds it, and of the steps of a slow frame
+        // only the last, which the picture shows, builds it.
+        if (!MeshRenderer.Enabled || !World.Current.IsDrawingStep || !World.Get<RenderSystem>().Device.CanDraw)
             return;
 
         ScheduleJobs(positions, scales, moveJobHandle);
