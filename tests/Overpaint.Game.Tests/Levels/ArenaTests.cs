@@ -1,5 +1,6 @@
 using Overpaint.Content.Levels;
 using Overpaint.Content.Levels.Kit;
+using Overpaint.Content.Levels.Tutorial;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Navigation;
 using Overpaint.Engine.Physics;
@@ -11,11 +12,12 @@ using Overpaint.Game.Modes.TeamBrawl;
 
 namespace Overpaint.Game.Tests.Levels;
 
-/// <summary>Checks the two arenas as they are built, so that moving a wall cannot quietly spoil a match.</summary>
+/// <summary>Checks the arenas as they are built, so that moving a wall cannot quietly spoil a match.</summary>
 public sealed class ArenaTests : WorldTest
 {
     private const string Brawl = "Team Brawl";
     private const string Island = "Royal Battle";
+    private const string Tutorial = "Tutorial";
 
     private readonly NavigationPath _path = new();
     private NavigationMesh _mesh = null!;
@@ -53,6 +55,18 @@ public sealed class ArenaTests : WorldTest
         Assert.Equal([Team.Team1, Team.Team2, Team.Team3], All<BasePoint>().Select(point => point.Team));
         AssertFair(Places<BasePoint>());
         AssertFair(Places<TurretPoint>().Select(head => head + Vector3.Down * LevelBuilder.TurretHeight));
+    }
+
+    [Theory]
+    [InlineData(Brawl)]
+    [InlineData(Tutorial)]
+    public void EveryTowerStandsAtAYawThatItsFlagHasAPoseFor(string arena)
+    {
+        Load(arena);
+        Assert.All(
+            All<BasePoint>(),
+            point => Assert.Contains(Scalar.RoundToInt(point.Node.EulerAngles.Y) % 360, new[] { 0, 90, 180 })
+        );
     }
 
     [Fact]
@@ -108,7 +122,15 @@ public sealed class ArenaTests : WorldTest
 
         // A level loads into the main scene, toward whose camera the loot boxes turn their bars.
         World.Scenes.Register("Main", BuildCamera);
-        World.Scenes.Register(arena, arena == Brawl ? TeamBrawlArena.Build : RoyalBattleIsland.Build);
+        World.Scenes.Register(
+            arena,
+            arena switch
+            {
+                Brawl => TeamBrawlArena.Build,
+                Tutorial => TutorialWalkway.Build,
+                _ => RoyalBattleIsland.Build,
+            }
+        );
         World.Scenes.Load("Main");
         World.Scenes.LoadAdditive(arena);
         Step();

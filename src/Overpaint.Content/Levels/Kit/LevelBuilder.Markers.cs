@@ -51,10 +51,14 @@ public sealed partial class LevelBuilder
             .Add(new PlayerPoint { Team = team, RandomizePosition = spread });
     }
 
+    /// <summary>A tower stands unturned however its base is turned, for its flag has a pose only at a yaw of 0, 90 or
+    /// 180, and at 0 the flag stands behind the tank as the camera sees it.</summary>
     public BasePoint Tower(Team team, Platform platform, Vector2 at)
     {
         _markings.Ring(On(platform, at), TowerRadius + 1.6f);
-        return Fixture($"{team} tower", platform, at, TowerRadius).Add(new BasePoint { Team = team });
+        var node = Fixture($"{team} tower", platform, at, TowerRadius);
+        node.Rotation = Quaternion.Identity;
+        return node.Add(new BasePoint { Team = team });
     }
 
     /// <param name="detectDot">The cosine of half the angle that it watches; -1 is all around.</param>

@@ -189,6 +189,14 @@ internal static class PrepareScreen
             }
         );
 
+        // A gold ring at the player's feet, with the gold edge of its bar, so a newcomer finds themselves at once.
+        var spot = node.Child("Spot", new(0, 0.04f, 0));
+        var spotSign = spot.Sign("Sign", SignScale);
+        spotSign.Node.LocalEulerAngles = new Vector3(90, 0, 0);
+        spotSign.Icon(Decor.Glow, 2.3f, Theme.Main.WithAlpha(0.85f));
+        spotSign.Icon(Decor.Ring, 1.5f, Theme.Main);
+        node.Add(new ShownWith { Target = spot, Source = outline.Node });
+
         var waiting = node.Child("Waiting", new(0, RobotModel.Height / 2, 0));
         var waitSign = waiting.Sign("Sign", SignScale);
         waitSign.Node.LocalEulerAngles = new Vector3(0, 180, 0);

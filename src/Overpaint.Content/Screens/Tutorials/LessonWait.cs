@@ -38,11 +38,16 @@ internal sealed class LessonWait : Component
             _watched = lifted;
             _shownFor = 0;
             if (lifted is not null)
+            {
                 _watchedScale = lifted.LocalScale;
-            Halo.Node.SetActive(lifted is not null);
+                Halo.Node.SetActive(true);
+            }
         }
         if (lifted?.Get<UiRect>() is not { } rect)
+        {
+            FadeHalo();
             return;
+        }
 
         _shownFor += Time.UnscaledDelta;
         var grown = KTween.OutBack(MathF.Min(_shownFor / GrowSeconds, 1), 2);
@@ -50,6 +55,17 @@ internal sealed class LessonWait : Component
         Halo.AnchoredPosition = Canvas.ScreenToLocal(rect.ScreenCentre) - Canvas.Area.Center;
         var breath = 1 + Breath * MathF.Sin(_shownFor * BreathsPerSecond * MathF.Tau);
         Halo.Node.LocalScale = new Vector3(grown * breath);
+    }
+
+    /// <summary>Shrinks the glow away where it stood once the wait is over.</summary>
+    private void FadeHalo()
+    {
+        if (!Halo.Node.ActiveSelf)
+            return;
+        var scale = MathF.Max(Halo.Node.LocalScale.X - Time.UnscaledDelta / GrowSeconds, 0);
+        Halo.Node.LocalScale = new Vector3(scale);
+        if (scale == 0)
+            Halo.Node.SetActive(false);
     }
 
     /// <summary>The element that a lesson shows above its overlay without the hand, if any.</summary>

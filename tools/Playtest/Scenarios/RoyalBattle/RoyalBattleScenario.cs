@@ -7,6 +7,7 @@ using Overpaint.Game.Modes.Poison;
 using Overpaint.Game.Modes.Tokens;
 using Overpaint.Game.Paint;
 using Overpaint.Game.Services.Analytics;
+using Overpaint.Game.UI.Prepare;
 
 namespace Playtest.Scenarios.RoyalBattle;
 
@@ -148,6 +149,10 @@ public sealed class RoyalBattleScenario : Scenario
         driver.Boot();
         driver.PickMode(GameMode.RoyalBattle);
         driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island");
+        var prepare = driver.Find<PrepareController>();
+        driver.WaitUntil(() => prepare.PrepareCamera.Enabled, 10, "the line-up");
+        driver.Run(2);
+        driver.Shot("prepare");
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 40);
         var roster = driver.Find<RoyalBattleCharacterController>();
