@@ -25,6 +25,7 @@ public sealed class MeshPourPaint : Component
     private Node _baseTransform = null!;
     private JobHandle _chainHandle;
     private int _heightSegmenst;
+    private Owed? _owed;
 
     public required MeshRenderer MeshRenderer { get; init; }
 
@@ -63,13 +64,36 @@ public sealed class MeshPourPaint : Component
 
         MeshRenderer.Enabled = _unitsList.Count >= CurveWeights.MinUnits;
 
-        // The tube is only ever seen, so a game that draws nothing never builds it, and of the steps of a slow frame
-        // only the last, which the picture shows, builds it.
-        if (!MeshRenderer.Enabled || !World.Current.IsDrawingStep || !World.Get<RenderSystem>().Device.CanDraw)
+        // The tube is only ever seen, so a game that draws nothing never builds it.
+        if (!MeshRenderer.Enabled || !World.Get<RenderSystem>().Device.CanDraw)
             return;
 
-        ScheduleJobs(positions, scales, moveJobHandle);
+        // Of the steps of a slow frame only the last is seen. A step that draws nothing leaves the tube owed, and a
+        // picture drawn before the next step builds it from where the units stand then.
+        if (!World.Current.IsDrawingStep)
+        {
+            _owed = new Owed(positions, scales, _unitsList.Count, _baseTransform.Right);
+            JobsHandler.Handler.AddOwedPour(this);
+            return;
+        }
+
+        _owed = null;
+        ScheduleJobs(positions, scales, _unitsList.Count, _baseTransform.Right, moveJobHandle);
         JobsHandler.Handler.AddPourHandle(this);
+    }
+
+    /// <summary>Builds the tube that the last steps left owed, if it is still to be seen.</summary>
+    internal void BuildOwed()
+    {
+        if (_owed is not { } owed)
+            return;
+        _owed = null;
+        if (IsDestroyed || !Node.IsActive || !MeshRenderer.Enabled)
+            return;
+
+        // As the step left them: the units' own job finished before it ended.
+        ScheduleJobs(owed.Positions, owed.Scales, owed.Units, owed.Right, after: default);
+        ForceComplete();
     }
 
     public void CompleteJobs() => _chainHandle.Complete();
@@ -95,9 +119,8 @@ public sealed class MeshPourPaint : Component
         _mesh.Clear();
     }
 
-    private void ScheduleJobs(Vector3[] positions, float[] scales, JobHandle after)
+    private void ScheduleJobs(Vector3[] positions, float[] scales, int units, Vector3 right, JobHandle after)
     {
-        var units = _unitsList.Count;
         var rings = _heightSegmenst = Weights.RingCount(units);
         var path = _nativePathPoints;
         _nativeFullLenght[0] = 0;
@@ -111,11 +134,7 @@ public sealed class MeshPourPaint : Component
         after = Job.Schedule(new CalculateBaseScalesJob(path, _baseScales, rings, CupSegments), after);
         after = ScheduleCup(Cup.Start, after);
         after = ScheduleCup(Cup.End(rings), after);
-        after = Loop(
-            new CalculateVerticesJob(path, rings, _nativeVertices, _baseTransform.Right, Sides, 360f / Sides),
-            rings,
-            after
-        );
+        after = Loop(new CalculateVerticesJob(path, rings, _nativeVertices, right, Sides, 360f / Sides), rings, after);
         _chainHandle = Loop(new CalculateTrianglesJob(_nativeTriangles, Sides), rings - 1, after);
     }
 
@@ -128,4 +147,7 @@ public sealed class MeshPourPaint : Component
 
     private static JobHandle Loop<T>(in T job, int count, JobHandle after)
         where T : struct, IParallelJob => Job.ScheduleLoop(job, count, BatchSize, after);
+
+    /// <summary>What a step that drew nothing saw of the stream, for the tube that it left owed.</summary>
+    private readonly record struct Owed(Vector3[] Positions, float[] Scales, int Units, Vector3 Right);
 }
