@@ -65,6 +65,9 @@ public sealed class Driver : IDisposable
     public bool IsShort => _options.Short;
     public string DataPath => _options.Data!;
 
+    /// <summary>The command line that this run was given, for the runs it starts of its own.</summary>
+    public Options Options => _options;
+
     public void Dispose()
     {
         World.Dispose();

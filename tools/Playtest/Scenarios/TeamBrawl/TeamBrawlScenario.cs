@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
@@ -24,6 +25,19 @@ namespace Playtest.Scenarios;
 public sealed class TeamBrawlScenario : Scenario
 {
     private const string LedgerFile = "team-brawl-ledger.txt";
+
+    /// <summary>Where one besieging match writes how it ended, for the run that plays them one after another.</summary>
+    private const string SiegeEndFile = "team-brawl-siege-end.txt";
+
+    private const string SiegeMatchAct = "siege match";
+    private const string SiegeRestartAct = "siege match restart";
+    private const string TowerLost = "player_tower_destroyed";
+
+    /// <summary>
+    /// The most besieging matches played in a row for one in which the player's tower falls: a single match shows it
+    /// only now and then, and each takes seconds.
+    /// </summary>
+    private const int SiegeMatches = 16;
 
     /// <summary>An enemy this near a pushing player is shooting at them.</summary>
     private const float DefenderReach = 12;
@@ -74,7 +88,8 @@ public sealed class TeamBrawlScenario : Scenario
             new("painter", Painter, FreshData: true),
             new("painter-restart", Restarted),
             new("siege", Besiege, FreshData: true),
-            new("siege-restart", Restarted),
+            new(SiegeMatchAct, BesiegeOnce, OnCall: true),
+            new(SiegeRestartAct, Restarted, OnCall: true),
             new("leave", Leave, FreshData: true),
             new("leave-restart", Restarted),
         ];
@@ -230,8 +245,11 @@ public sealed class TeamBrawlScenario : Scenario
         Settle(driver, match, left);
     }
 
-    /// <summary>Reads how the match ended, from the clock and the result, and checks the result screen and report.</summary>
-    private static void Settle(Driver driver, Match match, float left)
+    /// <summary>
+    /// Reads how the match ended, from the clock and the result, and checks the result screen and report. Returns the
+    /// reason that the report must give.
+    /// </summary>
+    private static string Settle(Driver driver, Match match, float left, string? resultShot = null)
     {
         driver.Figure("paint shares near the end", match.Shares);
         var (won, byClock) = (match.WinField.Win, left < 0.5f);
@@ -241,9 +259,10 @@ public sealed class TeamBrawlScenario : Scenario
             (true, true) => "more_paint",
             (false, true) => "less_paint",
             (true, false) => "destroy_all_towers",
-            (false, false) => "player_tower_destroyed",
+            (false, false) => TowerLost,
         };
-        match.Finish(reason, won);
+        match.Finish(reason, won, resultShot);
+        return reason;
     }
 
     /// <summary>
@@ -294,12 +313,55 @@ public sealed class TeamBrawlScenario : Scenario
     }
 
     /// <summary>
+    /// Plays besieging matches one after another until one ends in the loss of the player's tower. Each is a whole
+    /// match of its own, in its own process and folder, from the menu to the menu with every check of a match, and a
+    /// restart after it that must find its wins, rank and money.
+    /// </summary>
+    private void Besiege(Driver driver)
+    {
+        int ActNamed(string name) => Acts.Select((act, i) => (act, i)).Single(pair => pair.act.Name == name).i;
+        var (play, restart) = (ActNamed(SiegeMatchAct), ActNamed(SiegeRestartAct));
+        var ends = new List<string>();
+        for (var i = 0; i < SiegeMatches && !ends.Contains(TowerLost); i++)
+        {
+            var data = Path.Combine(driver.DataPath, $"match-{i + 1}");
+            Directory.CreateDirectory(data);
+            // Each match draws on, as a player's next match would, rather than playing the first one again.
+            var options = driver.Options with
+            {
+                Data = data,
+                Seed = driver.Seed + i,
+            };
+            PlayOwnAct(driver, options with { Act = play }, $"siege match {i + 1}");
+            PlayOwnAct(driver, options with { Act = restart }, $"the restart after siege match {i + 1}");
+            ends.Add(File.ReadAllText(Path.Combine(data, SiegeEndFile)));
+        }
+        driver.Figure("besieging matches played", ends.Count);
+        driver.Figure("how each ended", string.Join(", ", ends));
+        driver.Expect(
+            ends.Contains(TowerLost),
+            $"the player's tower to fall in one of {SiegeMatches} besieging matches"
+        );
+    }
+
+    /// <summary>Plays one act of this scenario in a process of its own, whose figures go to this one's output.</summary>
+    private static void PlayOwnAct(Driver driver, Options options, string what)
+    {
+        var command = Runner.CommandFor(options);
+        command.RedirectStandardError = true;
+        using var process = Process.Start(command)!;
+        var complaints = process.StandardError.ReadToEnd();
+        process.WaitForExit();
+        driver.Expect(process.ExitCode == 0, $"{what} to pass: {complaints.Trim()}");
+    }
+
+    /// <summary>
     /// Besieges a rival's base and never aims at a tower: keeps just inside the reach that calls its teammates to the
     /// push, swimming to and fro in its team's paint, where no shot hurts it, so that the push lasts and home stands
     /// open to the third team. A loss by paint unless home falls first, or whatever end the bots bring about. Reports
-    /// how the rivals raided the open home tower.
+    /// how the rivals raided the open home tower, photographs it as it bursts, and leaves how the match ended.
     /// </summary>
-    private static void Besiege(Driver driver)
+    private static void BesiegeOnce(Driver driver)
     {
         var match = Match.Enter(driver, shots: false);
         var pilot = match.Pilot;
@@ -328,8 +390,31 @@ public sealed class TeamBrawlScenario : Scenario
         var stall = new StallWatch(pilot);
         var (beat, side) = (Beat(siege), 1);
         var (swam, dry) = (0f, 0f);
+        var (raidingTeam, switches) = (Team.Neutral, 0);
+        var characters = driver.Find<CharacterContainer>();
+        var shotBurst = false;
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; driver.Step())
         {
+            if (!shotBurst && !own.IsAlive)
+            {
+                pilot.LetGo();
+                driver.Run(0.45f);
+                driver.Shot("home-tower-bursting");
+                shotBurst = true;
+            }
+            // A push on the raiders' own tower would call them home to defend it, so the siege goes to the other
+            // rival as soon as the player sees who is shooting at home.
+            if (Raider(characters, own) is { } raider)
+                raidingTeam = raider;
+            if (
+                siege.Team == raidingTeam
+                && towers.FirstOrDefault(tower => tower != own && tower.Team != raidingTeam && tower.IsAlive)
+                    is { } other
+            )
+            {
+                (siege, beat) = (other, Beat(other));
+                switches++;
+            }
             if (stall.IsStalled(siege))
                 stall.StepAside(driver, siege);
             if (!pilot.IsPlaying)
@@ -370,9 +455,26 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Figure("own tower's lowest paint", lowest);
         driver.Figure("seconds at the siege swimming, and out of the team's paint", $"{swam:F0} {dry:F0}");
         driver.Figure("player deaths", deaths);
+        driver.Figure("sieges moved away from the raiders' base", switches);
         driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
         driver.Figure("steps aside on the way to the besieged tower", stall.StepsAside);
-        Settle(driver, match, left);
+        var reason = Settle(driver, match, left, float.IsNaN(fellAt) ? null : "result-home-tower-lost");
+        File.WriteAllText(Path.Combine(driver.DataPath, SiegeEndFile), reason);
+    }
+
+    /// <summary>The team of a rival who is shooting at the tower, as the player sees it, if any.</summary>
+    private static Team? Raider(CharacterContainer characters, Tower tower)
+    {
+        foreach (var node in characters.Node.Children)
+        {
+            if (
+                node.Get<Bot>() is { IsAlive: true } bot
+                && bot.Team != tower.Team
+                && bot.BotTarget.FightTarget == tower
+            )
+                return bot.Team;
+        }
+        return null;
     }
 
     /// <summary>The middle of the besieging player's beat: before the base, toward the middle, inside the push's reach.</summary>
@@ -698,7 +800,8 @@ public sealed class TeamBrawlScenario : Scenario
         }
 
         /// <summary>Waits on the result screen, reads it, and goes on to the menu.</summary>
-        public void Finish(string reason, bool win)
+        /// <param name="shot">The result screen's picture, when it is not the usual one of a win or a loss.</param>
+        public void Finish(string reason, bool win, string? shot = null)
         {
             _driver.WaitUntil(() => IsOver, 10, "the result screen");
             _driver.Expect(WinField.Win == win, $"the result screen to say {(win ? "won" : "lost")}");
@@ -710,7 +813,7 @@ public sealed class TeamBrawlScenario : Scenario
                 _driver.Click("Later");
                 _driver.Run(0.3f);
             }
-            Shot(win ? "result-win" : "result-loss");
+            Shot(shot ?? (win ? "result-win" : "result-loss"));
             var paid = (win ? 100 : 0) + 10 * Pilot.Player.KillsAmount;
             _driver.Expect(
                 WinField.TotalRewarsText.Text.EndsWith($">{paid}", StringComparison.Ordinal),
