@@ -399,7 +399,10 @@ public sealed class TeamBrawlScenario : Scenario
             {
                 pilot.LetGo();
                 driver.Run(0.45f);
-                driver.Shot("home-tower-bursting");
+                driver.Shot("home-tower-lost");
+                // Far from home, the player sees its team leave the arena and the share bar go to the rivals.
+                driver.Run(1.2f);
+                driver.Shot("home-tower-lost-team-gone");
                 shotBurst = true;
             }
             // A push on the raiders' own tower would call them home to defend it, so the siege goes to the other
