@@ -13,5 +13,8 @@ public abstract class Graphic : Widget
         set => Color = Color.WithAlpha(value);
     }
 
+    /// <summary>Where in the node's own space it paints, or somewhat more.</summary>
+    internal virtual Rect PaintedArea => Rect.Area;
+
     internal abstract void Paint(Painter painter);
 }

@@ -105,6 +105,9 @@ public sealed class Label : Graphic
         }
     }
 
+    // Outlines, shadows, inline sprites and glyphs that overhang their advance all stay within a half em of the text.
+    internal override Rect PaintedArea => TextArea.Grow(FontSize / 2);
+
     public bool HasMissingGlyph
     {
         get

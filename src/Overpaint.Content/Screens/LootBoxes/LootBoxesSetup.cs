@@ -9,6 +9,7 @@ using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.LootBoxes.Ads;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Opening;
+using Overpaint.Game.UI.Decor;
 using Overpaint.Game.UI.Result;
 
 namespace Overpaint.Content.Screens.LootBoxes;
@@ -62,9 +63,26 @@ public static class LootBoxesSetup
     private static LootboxDispenser Dispenser(WinField result, SlotsScreen.Parts slots, BoxContainer boxes, Node stage)
     {
         var socket = result.LootBoxSocketTransform;
+        // The won box stands in the rewards as a slot of its own: gold-rimmed, on rays and sparkles, with the time to
+        // open that its slot in the menu shows, in the slot's own place and colour.
         var holder = socket.Box("Won box").Stretch().Masking();
-        var shine = holder.Icon(Decor.Rays, 220, Theme.Main.WithAlpha(0.6f)).At(0, 16);
-        var icon = holder.Icon(BoxArt.GunBox, 96).At(0, 16);
+        var shine = holder.Icon(Decor.Rays, 260, Theme.Main.WithAlpha(0.75f)).At(0, 10);
+        holder.Icon(Decor.Glow, 190, Color.White.WithAlpha(0.45f)).At(0, 10);
+        var sparkles = holder.Box("Sparkles").At(0, 10);
+        for (var i = 0; i < 4; i++)
+            sparkles.Icon(Decor.Sparkle, 26, Palette.Lemon).Scaled(0);
+        sparkles.With(
+            new StarParticle
+            {
+                MinRadiusSpawn = 50,
+                MaxRadiusSpawn = 80,
+                Speed = 0.9f,
+            }
+        );
+        var icon = holder.Icon(BoxArt.GunBox, 112).At(0, 10);
+        var time = holder.Label("2H", 22, Theme.Main).Aligned(TextAlign.Left).At(Anchor.TopLeft, 70, -22).Sized(44, 26);
+        time.Icon(Icons.Clock, 28).At(Anchor.Left, -18, 0);
+        holder.Picture(Plates.Frame, Theme.Main).Named("Rim").Stretch(3);
         var caption = holder.Label("NO FREE SLOT", 20, Theme.Leave).At(Anchor.Top, 0, -14).Sized(210, 24).Hidden();
         var ad = holder
             .Button("Open won box", RewardButton.OpenNow, Theme.Main, 22, Icons.Video)
@@ -104,6 +122,7 @@ public static class LootBoxesSetup
                 BoxImage = icon,
                 AdsButton = ad,
                 LooseItButton = lose,
+                LootTimeText = time,
             }
         );
     }

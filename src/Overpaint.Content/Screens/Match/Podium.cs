@@ -38,7 +38,17 @@ internal static class Podium
         stage.Layer = Layers.PresentStage;
 
         // Off to the right of the podium, so that the podium stands in the screen's left part, clear of the rewards.
-        camera = PrepareScreen.StageCamera(stage, Orders.Result - 1, new(8, 5.6f, -34), pitch: 4);
+        // On a narrower window it closes in about the screen's left edge, so the podium grows into the height and
+        // toward the rewards without reaching them.
+        camera = PrepareScreen.StageCamera(
+            stage,
+            Orders.Result - 1,
+            new(8, 5.6f, -34),
+            pitch: 4,
+            out _,
+            narrowZoom: 1.25f,
+            zoomAnchor: -1
+        );
         var solo = stage.Child("Solo steps").Add(new MeshRenderer(SoloSteps(), PropMaterials.Solid));
         var team = stage.Child("Team steps").Add(new MeshRenderer(TeamSteps(), PropMaterials.Solid));
         var labels = stage.Sign("Labels", LabelScale, onTop: true);

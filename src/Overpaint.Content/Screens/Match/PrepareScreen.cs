@@ -16,6 +16,9 @@ internal static class PrepareScreen
     private const float SignScale = 2.7f;
     private const float FlagWidth = 0.27f;
 
+    /// <summary>How much larger the line-up stands on a 4:3 window than on the layout's, to fill the height it gains.</summary>
+    private const float NarrowZoom = 1.25f;
+
     private static readonly Vector3 StagePlace = new(0, -600, 0);
     private static readonly Vector3 LensPlace = new(0, 12, -33);
 
@@ -29,14 +32,17 @@ internal static class PrepareScreen
 
         var stage = parent.Child("Pre-match stage", StagePlace);
         stage.Layer = Layers.PresentStage;
-        var camera = StageCamera(stage, Orders.Result - 19, LensPlace, pitch: 13);
+        var camera = StageCamera(stage, Orders.Result - 19, LensPlace, pitch: 13, out var lens, NarrowZoom);
 
         var characters = stage.Add(
             new PrepareCharacters
             {
                 Pool = new() { Prefab = StagedCharacter, Count = Staged },
                 ThreeTeamsPosition = [Team(-TeamSpacing), Team(0), Team(TeamSpacing)],
-                TenTeams1CharacterPositions = Solo(),
+                NarrowThreeTeamsPosition = [NarrowTeam(-1), NarrowTeam(0), NarrowTeam(1)],
+                Lens = lens,
+                TenTeams1CharacterPositions = Solo(backRise: 1.5f, frontDrop: 0),
+                NarrowTenTeams1CharacterPositions = Solo(backRise: 3.4f, frontDrop: 1.6f),
                 TenTeamsScale = 0.8f,
                 ThreeBackGround = three,
                 OneBackground = one,
@@ -53,8 +59,19 @@ internal static class PrepareScreen
         );
     }
 
-    /// <summary>A camera that looks along +z at a stage, drawing it over the canvases below its depth.</summary>
-    public static Camera StageCamera(Node stage, float depth, Vector3 place, float pitch)
+    /// <summary>
+    /// A camera that looks along +z at a stage, drawing it over the canvases below its depth. On a narrower window it
+    /// closes in by up to <paramref name="narrowZoom"/> about <paramref name="zoomAnchor"/> (see <see cref="StageLens"/>).
+    /// </summary>
+    public static Camera StageCamera(
+        Node stage,
+        float depth,
+        Vector3 place,
+        float pitch,
+        out StageLens framing,
+        float narrowZoom = 1,
+        float zoomAnchor = 0
+    )
     {
         const float FieldOfView = 30;
         var lens = stage.Child("Camera", place);
@@ -72,7 +89,16 @@ internal static class PrepareScreen
                 ShadowDistance = 60,
             }
         );
-        lens.Add(new StageLens { Camera = camera, FieldOfView = FieldOfView });
+        framing = lens.Add(
+            new StageLens
+            {
+                Camera = camera,
+                FieldOfView = FieldOfView,
+                NarrowZoom = narrowZoom,
+                ZoomAnchor = zoomAnchor,
+                StageDepth = -place.Z,
+            }
+        );
         return camera;
     }
 
@@ -92,19 +118,41 @@ internal static class PrepareScreen
     }
 
     /// <summary>
+    /// A team on a 4:3 window, where the lens closes in and each team's third of the screen is narrower on the stage:
+    /// the two behind stand closer together and raised, so that their faces clear the leader's name plate.
+    /// </summary>
+    private static CharacterPositions NarrowTeam(int side)
+    {
+        const float Front = -5.5f;
+        const float Back = 2;
+        const float Beside = 2.7f;
+        const float BackRise = 2.6f;
+        var x = side * TeamSpacing / NarrowZoom;
+        var depthRatio = (Front - LensPlace.Z) / (Back - LensPlace.Z);
+        return new([new(x * depthRatio, 0, Front), new(x - Beside, BackRise, Back), new(x + Beside, BackRise, Back)]);
+    }
+
+    /// <summary>
     /// Ten painters in three rows, five, four and one, each row a step nearer the lens. Places are spread by screen
     /// share, then scaled by depth, so that the middle row stands in the gaps of the back one, however near it is.
     /// The back row stands raised, as for a team photograph, so that the one in front, which meets the back row's
-    /// middle painter on screen, has its name plate below that painter's face.
+    /// middle painter on screen, has its name plate below that painter's face. On a narrow window, which has height
+    /// to spare, the back row stands higher and the front one lower, so the rows spread into it.
     /// </summary>
-    private static Vector3[] Solo()
+    private static Vector3[] Solo(float backRise, float frontDrop)
     {
         const float Back = 5;
         const float Middle = -1;
         const float Front = -7;
         const float Share = 0.2f;
-        const float BackRise = 1.5f;
-        Vector3 At(float share, float z) => new(share * (z - LensPlace.Z), z == Back ? BackRise : 0, z);
+        Vector3 At(float share, float z) =>
+            new(
+                share * (z - LensPlace.Z),
+                z == Back ? backRise
+                    : z == Front ? -frontDrop
+                    : 0,
+                z
+            );
         return
         [
             At(-2 * Share, Back),

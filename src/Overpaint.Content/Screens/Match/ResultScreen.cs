@@ -58,7 +58,11 @@ internal static class ResultScreen
             .Inline(Icons.Coin)
             .Stretch(90, 4, 14, 6);
         var count = totalReward.Node.Add(new CountUp { Text = totalReward, Before = " <sprite index= 0>" });
-        var socket = block.Well("Loot-box socket").Pivoted(Anchor.Top).At(Anchor.Bottom, 0, -12).Sized(0, 0);
+        var socket = block
+            .Panel("Loot-box socket", Theme.LightPanel)
+            .Pivoted(Anchor.Top)
+            .At(Anchor.Bottom, 0, -12)
+            .Sized(0, 0);
 
         var next = screen
             .Button("Next", "NEXT", Theme.Main, 44, Symbols.Play)

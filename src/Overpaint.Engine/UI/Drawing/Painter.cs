@@ -38,6 +38,41 @@ internal sealed class Painter
         _batch.Material = null;
     }
 
+    /// <summary>
+    /// The upright box around everything that the canvas would paint now, in its own units, found the way painting
+    /// walks it: shown children, their effects, and graphics that are not faded out. Masks are left out, so it may be
+    /// larger than what is painted, never smaller. Empty when it paints nothing.
+    /// </summary>
+    public static Rect Measure(Canvas canvas)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var start = Matrix3x2.Identity;
+        Measure(canvas.Node, new State(start, start, Color.White, 0, null, 0), ref min, ref max);
+        return min.X > max.X ? default : UiGeometry.Between(min, max);
+    }
+
+    private static void Measure(Node node, State state, ref Vector2 min, ref Vector2 max)
+    {
+        ApplyEffects(node, ref state);
+        if (state.Tint.A <= 0 || state.Matrix.GetDeterminant() == 0)
+            return;
+
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is not Graphic { Enabled: true, Alpha: > 0 } graphic)
+                continue;
+            var box = UiGeometry.Around(graphic.PaintedArea, state.Matrix);
+            (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (child.ActiveSelf && child.Get<Canvas>() == null)
+                Measure(child, state with { Matrix = UiRect.ToParent(child) * state.Matrix }, ref min, ref max);
+        }
+    }
+
     /// <summary>Paints part of a texture, or of a distance field up to the given level.</summary>
     public void Quad(Rect box, Region region, Color color, float level = 0)
     {

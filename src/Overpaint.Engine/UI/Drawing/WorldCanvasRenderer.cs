@@ -8,12 +8,22 @@ internal sealed class WorldCanvasRenderer(Canvas canvas) : Renderer
     // Roughly how large the world appears, which only decides how finely sprites are drawn.
     private const float WorldUnitsPerScreen = 20;
 
-    // Its contents may stand anywhere, and painting one is cheaper than measuring it.
-    private const float Reach = 1000;
-
     private readonly Batch2D _batch = new();
 
-    public override Bounds LocalBounds => new(Vector3.Zero, new Vector3(Reach, Reach, 0));
+    /// <summary>
+    /// Around what it paints now, measured afresh at each look, so that a name bar off screen is skipped and one that
+    /// moves or grows into view is drawn in the same frame.
+    /// </summary>
+    public override Bounds LocalBounds
+    {
+        get
+        {
+            if (!canvas.Enabled)
+                return default;
+            var area = Painter.Measure(canvas);
+            return new Bounds(new Vector3(area.Min, 0), new Vector3(area.Max, 0));
+        }
+    }
 
     public override void Submit(DrawList list)
     {

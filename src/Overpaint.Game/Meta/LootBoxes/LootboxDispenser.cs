@@ -37,6 +37,9 @@ public sealed class LootboxDispenser : Widget
     public required Button AdsButton { get; init; }
     public required Button LooseItButton { get; init; }
 
+    /// <summary>The won box's time to open, as its slot shows it; shown only while the box sits in a slot.</summary>
+    public Label? LootTimeText { get; init; }
+
     protected override void OnCreate()
     {
         AdsButton.Clicked += OnADSButtonClick;
@@ -84,12 +87,14 @@ public sealed class LootboxDispenser : Widget
             {
                 BoxImage.Sprite = (slot.LootboxSO ?? kind).LootboxSprite;
                 ShowChoice(false);
+                ShowTime(slot.PersonalLootboxTimer.TimeToOpenInfoText);
             }
             GameTime.Instance.SaveLootbox(slot.LootBoxIndex);
             return;
         }
         BoxImage.Sprite = kind.Disabledlootbox;
         ShowChoice(true);
+        ShowTime(null);
         RewardButton.ADSButtonReady();
     }
 
@@ -136,6 +141,15 @@ public sealed class LootboxDispenser : Widget
         NoSlotCaption.SetActive(isShown);
         AdsButton.Node.SetActive(isShown);
         LooseItButton.Node.SetActive(isShown);
+    }
+
+    private void ShowTime(string? time)
+    {
+        if (LootTimeText is null)
+            return;
+        LootTimeText.Node.SetActive(time is not null);
+        if (time is not null)
+            LootTimeText.Text = time;
     }
 
     /// <summary>Spins the ad button's spinner while it waits; used by the reward button too.</summary>

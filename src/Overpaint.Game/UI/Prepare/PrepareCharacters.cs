@@ -1,4 +1,5 @@
 using Overpaint.Game.Characters;
+using Overpaint.Game.UI.Podium;
 
 namespace Overpaint.Game.UI.Prepare;
 
@@ -13,6 +14,7 @@ public sealed class PrepareCharacters : Component
 
     private readonly List<PrepareCharacter> _waitingCharacters = [];
     private readonly List<PrepareCharacter> _activePrepareCharacters = [];
+    private readonly List<(Vector3 Wide, Vector3 Narrow, float Scale)> _places = [];
     private PrepareBackground? _currentBackground;
     private Action? _onConnectingDone;
     private float _connectFrequency;
@@ -29,10 +31,35 @@ public sealed class PrepareCharacters : Component
     public required PrepareBackground OneBackground { get; init; }
     public int WaitingCount => _waitingCharacters.Count;
 
+    /// <summary>
+    /// Where the three teams stand when the lens frames the narrowest window, each team in less width than on the
+    /// widest; between the two shapes they stand between the two places. Without it they stand as on the widest.
+    /// </summary>
+    public CharacterPositions[]? NarrowThreeTeamsPosition { get; init; }
+
+    /// <summary>Where the ten stand when the lens frames the narrowest window; as on the widest without it.</summary>
+    public Vector3[]? NarrowTenTeams1CharacterPositions { get; init; }
+
+    /// <summary>The lens whose framing the narrow places follow.</summary>
+    public StageLens? Lens { get; init; }
+
     protected override void OnUpdate()
     {
         if (_isConnecting)
             TryConnectCharacter();
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (Lens is null)
+            return;
+        var narrowness = Lens.Narrowness;
+        for (var i = 0; i < _places.Count; i++)
+        {
+            var (wide, narrow, scale) = _places[i];
+            if (wide != narrow)
+                _activePrepareCharacters[i].SetPosition(Vector3.Lerp(wide, narrow, narrowness), scale);
+        }
     }
 
     public void Init(Action onConnectingDone)
@@ -51,8 +78,9 @@ public sealed class PrepareCharacters : Component
         foreach (var (index, (team, characters)) in teams.Index())
         {
             ThreeBackGround.SetBackGroundColor(team, index);
-            foreach (var (character, position) in characters.Zip(ThreeTeamsPosition[index].Positions))
-                Stage(character, position, ThreeTeamsScale);
+            var (wide, narrow) = (ThreeTeamsPosition[index].Positions, NarrowThreeTeamsPosition?[index].Positions);
+            for (var i = 0; i < Math.Min(characters.Length, wide.Length); i++)
+                Stage(characters[i], wide[i], narrow?[i] ?? wide[i], ThreeTeamsScale);
         }
     }
 
@@ -63,9 +91,10 @@ public sealed class PrepareCharacters : Component
             return;
 
         _currentBackground = OneBackground;
-        foreach (var (character, position) in characters.Zip(TenTeams1CharacterPositions))
+        for (var i = 0; i < characters.Count; i++)
         {
-            Stage(character, position, TenTeamsScale);
+            var (character, position) = (characters[i], TenTeams1CharacterPositions[i]);
+            Stage(character, position, NarrowTenTeams1CharacterPositions?[i] ?? position, TenTeamsScale);
             if (character.IsPlayer)
                 OneBackground.SetBackGroundColor(character.Team);
         }
@@ -86,6 +115,7 @@ public sealed class PrepareCharacters : Component
         }
 
         _activePrepareCharacters.Clear();
+        _places.Clear();
         _currentBackground?.Node.SetActive(false);
         _currentBackground = null;
     }
@@ -96,11 +126,12 @@ public sealed class PrepareCharacters : Component
         _connectTime = Rng.Game.Range(0, _connectFrequency);
     }
 
-    private void Stage(Character character, Vector3 position, float scale)
+    private void Stage(Character character, Vector3 position, Vector3 narrow, float scale)
     {
         var staged = Pool.RequestItem();
         staged.Node.SetActive(true);
         _activePrepareCharacters.Add(staged);
+        _places.Add((position, narrow, scale));
         staged.SetTeam(character.Team);
         staged.SetPlayerInfo(character.PlayerInfo);
         staged.SetSkin(character.CharacterSkin.GetSkinID());

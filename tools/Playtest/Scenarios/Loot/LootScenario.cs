@@ -58,7 +58,13 @@ public sealed class LootScenario : Scenario
         // The bazooka's lesson is played out in its own scenario.
         SettingsStore.SetInt("BazookaSelectedTutorial", 1);
         driver.Boot();
-        var slots = WinMatch(driver, "result-with-box");
+        PlayUntilWon(driver, "result-with-box");
+        driver.Expect(
+            driver.Find<LootboxDispenser>().LootTimeText is { Node.ActiveSelf: true, Text: "5S" },
+            "the won box to show its slot's five seconds"
+        );
+        GoOnToMenu(driver);
+        var slots = driver.Find<LootboxSlotsController>();
         driver.Expect(
             slots.LootBoxes[0].PersonalLootboxTimer.TimeToOpenInfoText == "5S",
             "the first box to be the short one"
@@ -152,6 +158,7 @@ public sealed class LootScenario : Scenario
             driver.Click("Later");
         var dispenser = driver.Find<LootboxDispenser>();
         driver.Expect(dispenser.NoSlotCaption.ActiveSelf, "the result to say no slot is free");
+        driver.Expect(dispenser.LootTimeText is { Node.ActiveSelf: false }, "no time to open on a box without a slot");
         driver.Expect(driver.FindButton("Next") is not { CanBeClicked: true }, "no going on before deciding");
         driver.Shot("result-no-free-slot");
         driver.Click("Open won box");

@@ -152,7 +152,7 @@ public sealed class RoyalBattleScenario : Scenario
         var prepare = driver.Find<PrepareController>();
         driver.WaitUntil(() => prepare.PrepareCamera.Enabled, 10, "the line-up");
         driver.Run(2);
-        driver.Shot("prepare");
+        driver.ShotAtEveryShape("prepare");
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 40);
         var roster = driver.Find<RoyalBattleCharacterController>();
@@ -173,8 +173,7 @@ public sealed class RoyalBattleScenario : Scenario
             driver.Click("Later");
             driver.Run(0.4f);
         }
-        driver.Shot("result");
-        driver.ExpectLabelsOverHeads();
+        driver.ShotAtEveryShape("result", driver.ExpectLabelsOverHeads);
 
         var path = Path.Combine(driver.DataPath, AnalyticsLog.FileName);
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);

@@ -10,6 +10,12 @@ namespace Overpaint.Game.UI.Tutorials;
 public sealed class ShortLootBoxTimerTutorial : TutorialBase
 {
     public const string DoneKey = "ShortLootBoxTimerTutorial";
+
+    /// <summary>
+    /// The fingertip meets the first slot at the left end of its pill, so that the pill's word, whether it says to
+    /// start or to open, stays readable beside the hand.
+    /// </summary>
+    internal static readonly Vector3 SlotHandOffset = new(-0.64f, -0.48f, 0);
     private const float ShowSlotFor = 5;
 
     public required Button FirstShortLootbox { get; init; }
@@ -23,7 +29,7 @@ public sealed class ShortLootBoxTimerTutorial : TutorialBase
 
     public override void Begin()
     {
-        NextTutorial(FirstShortLootbox.Node.Parent!, new Vector3(-0.64f, -0.48f, 0));
+        NextTutorial(FirstShortLootbox.Node.Parent!, SlotHandOffset);
         Steps.OneShot.On(FirstShortLootbox, FirstLootBoxSubscribe);
         Steps.OneShot.On(StartTimerButton, StartTimerSubscribe);
     }
@@ -78,7 +84,7 @@ public sealed class LootboxOpenTutorial : TutorialBase
             TutorialProvider.ShowTutorial();
             return;
         }
-        NextTutorial(FirstShortLootbox.Node.Parent!, new Vector3(-0.3f, -0.42f, 0));
+        NextTutorial(FirstShortLootbox.Node.Parent!, ShortLootBoxTimerTutorial.SlotHandOffset);
         Steps.OneShot.On(FirstShortLootbox, OnLootboxClick);
         TutorialProvider.Manager?.DisableButtonsWithDelay(BeginLock);
     }
