@@ -32,6 +32,10 @@ public static class Plates
         border: 33
     );
 
+    /// <summary>A pill drawn in its own colour, for one whose tint a rule sets to white or grey.</summary>
+    public static Sprite PillOf(Color color) =>
+        Once("Pill", color, 68, 33, pen => pen.Flat(Box(0, 0, 68, 68, 32), color));
+
     /// <summary>A white rim with nothing inside, to mark a choice.</summary>
     public static readonly Sprite Frame = Pen.Sprite(
         "Frame",

@@ -73,10 +73,10 @@ internal static class TutorialScreen
     private static TutorialUI OverStick(TutorialUI ui) => MovePad(ui, Anchor.BottomLeft, 190, 140);
 
     /// <summary>
-    /// The fingertip taps the middle of the swim button, with the hand below and right of it, clear of the goal's
-    /// words to its left.
+    /// The fingertip taps the swim button right of its middle, with the hand below and right of it, clear of the
+    /// goal's words to its left and of the key's name under the button.
     /// </summary>
-    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -239, 68);
+    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -218, 72);
 
     private static TutorialUI MovePad(TutorialUI ui, Vector2 corner, float x, float y)
     {

@@ -8,6 +8,7 @@ using Overpaint.Game.Meta.BattlePass;
 using Overpaint.Game.Meta.Draws;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Meta.Opening;
+using Overpaint.Game.UI.Result;
 
 namespace Overpaint.Content.Screens.BattlePass;
 
@@ -61,6 +62,7 @@ public static class BattlePassScreen
 
         var screen = node.Screen("Hero way screen", Orders.Dialog);
         var panel = screen.Panel("Hero way panel", Theme.Panel).Stretch(0);
+        Road(panel);
         panel.Label("HERO WAY", 46).At(Anchor.Top, 0, -44).Sized(420, 56);
         var close = panel.BackButton();
         var view = Strip(panel);
@@ -170,6 +172,26 @@ public static class BattlePassScreen
                 ),
             }
         );
+    }
+
+    /// <summary>
+    /// What the strip runs over: the menu's faint pattern, light rising from behind the title, and a lit band along
+    /// the rewards, their bar and its totals, so that the hero way reads as a road to follow, not a bare panel.
+    /// </summary>
+    private static void Road(Picture panel)
+    {
+        // The strip's middle sits this far below the panel's, and what it holds is centred this far above its bar.
+        const float StripMiddle = -30;
+        const float ContentMiddle = 15;
+        const float ContentHeight = 300;
+        var decor = panel.Box("Road").Stretch(10).Masking();
+        decor.Tiles(Decor.Pattern, Color.White.WithAlpha(0.06f));
+        decor.Icon(Decor.Rays, 900, Theme.Plain.WithAlpha(0.22f)).At(Anchor.Top, 0, -40).With(new RaysSpin());
+        decor.Icon(Decor.Glow, 620, Theme.Plain.WithAlpha(0.45f)).At(Anchor.Top, 0, -40);
+        decor
+            .Picture(Plates.Rounded, Theme.LightPanel.WithAlpha(0.55f))
+            .Named("Band")
+            .Across(Anchor.Centre, ContentHeight, StripMiddle + BarY + ContentMiddle, 10);
     }
 
     private static BattlePassView Strip(Picture panel)

@@ -114,7 +114,8 @@ public static class SlotsScreen
             .Sized(140, 30)
             .Hidden();
         open.Label("OPEN!", 22).Stretch(2);
-        var adOpen = box.Picture(Plates.Pill, Theme.Rare)
+        // The slot's rules tint this pill white or grey, so its purple lies in the sprite.
+        var adOpen = box.Picture(Plates.PillOf(Theme.Rare))
             .Named("Open by ad")
             .At(Anchor.Bottom, 0, 18)
             .Sized(150, 30)

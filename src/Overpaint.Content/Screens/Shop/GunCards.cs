@@ -119,7 +119,12 @@ public static class GunCards
         var panel = screen.Dialog("Info", "WEAPON", 720, 440);
         var close = panel.CloseButton();
 
-        var picture = panel.Well("Picture").Dock(Anchor.Left, 30, -10).Sized(250, 250);
+        // The weapon stands on a card of its own, lit from behind like the cards of the shop, not on a bare tray.
+        var picture = panel.Picture(Plates.Panel(Theme.Plain)).Named("Picture").Dock(Anchor.Left, 30, -10);
+        picture.Sized(250, 250);
+        picture.Picture(Plates.Rounded, Color.White.WithAlpha(0.14f)).Across(Anchor.Top, 96, -8, 10);
+        picture.Icon(Decor.Splat, 210, Theme.LightPanel).At(0, -4).Turned(-8);
+        picture.Icon(Decor.Glow, 250, Color.White.WithAlpha(0.5f)).At(0, 0);
         var image = picture.Icon(null, 230);
         var name = panel.Label("", 34).Dock(Anchor.TopLeft, 300, -86).Sized(380, 42).Aligned(TextAlign.Left);
         var level = panel
