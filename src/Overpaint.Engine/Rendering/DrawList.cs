@@ -145,14 +145,20 @@ public sealed class DrawList
         var keys = CollectionsMarshal.AsSpan(_keys);
         keys.Sort();
         var drawn = 0;
-        foreach (var key in keys)
+        for (var i = 0; i < keys.Length; i++)
         {
-            ref var call = ref CollectionsMarshal.AsSpan(_calls)[key.Index];
+            ref var call = ref CollectionsMarshal.AsSpan(_calls)[keys[i].Index];
             call.Material = replacement ?? call.Material;
             if (replacement is not null && call.Pass != ShaderPass.Main)
                 continue;
             system.Draw(call);
-            if (!_isShadowPass && ++drawn % DrawsPerPart == 0)
+            if (_isShadowPass)
+                continue;
+
+            // The ground goes off as soon as it is whole, so that its pixels are shaded while the rest is prepared.
+            var endsGround =
+                keys[i].Queue == DrawQueue.Ground && (i + 1 == keys.Length || keys[i + 1].Queue != DrawQueue.Ground);
+            if (++drawn % DrawsPerPart == 0 || endsGround)
                 system.Device.Flush();
         }
 

@@ -20,11 +20,15 @@ public enum Cull
 /// <summary>The stages of a camera's picture, in drawing order.</summary>
 public enum DrawQueue
 {
+    /// <summary>
+    /// Floors and walls, first. Their pixels are the dearest of a picture, and where drawing is done in software its
+    /// workers shade them while the things that stand on them are still being prepared; the few hidden pixels that
+    /// they shade cost far less than waiting for them at the end.
+    /// </summary>
+    Ground = -1,
+
     /// <summary>Solid things, nearest first.</summary>
     Solid,
-
-    /// <summary>Floors and walls: after the things that stand on them, so that hidden pixels are never shaded.</summary>
-    Ground,
 
     /// <summary>Water, sky and backgrounds.</summary>
     Backdrop,

@@ -244,6 +244,23 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void The_ground_draws_first_and_is_sent_off_as_soon_as_it_is_whole()
+    {
+        Show("box", 10, new Material("toon"));
+        Show("floor", 30, new Material("toon") { Queue = DrawQueue.Ground });
+        Show("floor", 40, new Material("toon") { Queue = DrawQueue.Ground });
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["floor", "floor", "box"],
+            _device.Draws.Where(draw => draw.Call.Pass == ShaderPass.Main).Select(draw => draw.Call.Mesh.Name)
+        );
+        var groundSent = _device.Draws.FindLastIndex(draw => draw.Call.Mesh.Name == "floor") + 1;
+        Assert.Contains(groundSent, _device.Flushes);
+    }
+
+    [Fact]
     public void AFrameAllocatesNothing()
     {
         Restart();
