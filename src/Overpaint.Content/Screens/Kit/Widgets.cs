@@ -1,5 +1,6 @@
 using Overpaint.Content.Sprites;
 using Overpaint.Engine.UI;
+using Overpaint.Game.UI.Decor;
 
 namespace Overpaint.Content.Screens.Kit;
 
@@ -46,6 +47,23 @@ public static class Widgets
             var icon = parent.Picture(sprite, tint).Sized(size, size);
             icon.KeepAspect = true;
             return icon;
+        }
+
+        /// <summary>Lemon sparkles that twinkle in turn at random places in a ring around the middle.</summary>
+        public UiRect Sparkles(int count, float size, float minRadius, float maxRadius, float speed)
+        {
+            var sparkles = parent.Box("Sparkles");
+            for (var i = 0; i < count; i++)
+                sparkles.Icon(Decor.Sparkle, size, Palette.Lemon).Scaled(0);
+            sparkles.With(
+                new StarParticle
+                {
+                    MinRadiusSpawn = minRadius,
+                    MaxRadiusSpawn = maxRadius,
+                    Speed = speed,
+                }
+            );
+            return sparkles;
         }
 
         /// <summary>A sprite repeated over the whole parent.</summary>

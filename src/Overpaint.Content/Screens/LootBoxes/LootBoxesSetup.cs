@@ -68,17 +68,7 @@ public static class LootBoxesSetup
         var holder = socket.Box("Won box").Stretch().Masking();
         var shine = holder.Icon(Decor.Rays, 260, Theme.Main.WithAlpha(0.75f)).At(0, 10);
         holder.Icon(Decor.Glow, 190, Color.White.WithAlpha(0.45f)).At(0, 10);
-        var sparkles = holder.Box("Sparkles").At(0, 10);
-        for (var i = 0; i < 4; i++)
-            sparkles.Icon(Decor.Sparkle, 26, Palette.Lemon).Scaled(0);
-        sparkles.With(
-            new StarParticle
-            {
-                MinRadiusSpawn = 50,
-                MaxRadiusSpawn = 80,
-                Speed = 0.9f,
-            }
-        );
+        holder.Sparkles(4, 26, 50, 80, 0.9f).At(0, 10);
         var icon = holder.Icon(BoxArt.GunBox, 112).At(0, 10);
         var time = holder.Label("2H", 22, Theme.Main).Aligned(TextAlign.Left).At(Anchor.TopLeft, 70, -22).Sized(44, 26);
         time.Icon(Icons.Clock, 28).At(Anchor.Left, -18, 0);

@@ -36,7 +36,7 @@ public static class MenuHud
     {
         var turntable = screen.Box("Turntable area").At(0, -10).Sized(440, 460);
         var field = turntable.Node.Add(new CharacterRotationField { MenuCharacterRotator = rotator });
-        Sparkles(turntable);
+        turntable.Sparkles(6, 34, 150, 230, 0.7f);
 
         MoneyFields.Build(screen, "Money", out var money).Dock(Anchor.TopRight, -104, -45).Pivoted(Anchor.Right);
         var settings = screen.IconButton("Settings", Icons.Gear, Theme.Plain, 66).Dock(Anchor.TopRight, -18, -12);
@@ -97,21 +97,6 @@ public static class MenuHud
                 Gravity = 0.05f,
                 RotateSpeed = 0,
                 SizeByLifeTime = u => MathF.Sin(MathF.PI * Math.Clamp(u, 0, 1)),
-            }
-        );
-    }
-
-    private static void Sparkles(UiRect area)
-    {
-        var sparkles = area.Box("Sparkles");
-        for (var i = 0; i < 6; i++)
-            sparkles.Icon(Decor.Sparkle, 34, Palette.Lemon).Scaled(0);
-        sparkles.With(
-            new StarParticle
-            {
-                MinRadiusSpawn = 150,
-                MaxRadiusSpawn = 230,
-                Speed = 0.7f,
             }
         );
     }
