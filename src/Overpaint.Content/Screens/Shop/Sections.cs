@@ -22,7 +22,8 @@ public static class Sections
             new ShelfLayout
             {
                 LineWidth = ListWidth,
-                Spacing = 4,
+                // Room for a gun card's upgrade button, which hangs below the card, over the next title's top.
+                Spacing = 16,
                 Padding = 10,
                 Gap = 28,
             }
