@@ -32,7 +32,7 @@ internal sealed class LabelOverHead : Component
     public required float Gap { get; init; }
 
     /// <summary>How quickly, as a share per second, the label follows a head that comes down.</summary>
-    public float Settling { get; init; } = 7;
+    public float Settling { get; init; } = 12;
 
     /// <summary>A slot that comes back starts over its new pose, not where its last one left the label.</summary>
     protected override void OnEnable() => _height = float.NaN;
