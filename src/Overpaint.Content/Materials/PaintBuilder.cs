@@ -1,5 +1,6 @@
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Rendering;
+using Overpaint.Game.Modes.Poison;
 using Overpaint.Game.Paint;
 
 namespace Overpaint.Content.Materials;
@@ -36,7 +37,16 @@ public static class PaintBuilder
             .With("_MainTex", Texture.White)
             .WithKeyword(PaintableRenderer.SpecularKeyword);
         var wall = Paintable.WallMaterial().WithKeyword(PaintableRenderer.SpecularKeyword);
-        foreach (var surface in new[] { floor, wall })
+        // The fog comes to each surface partway through a match, so its variants are ready before it does.
+        foreach (
+            var surface in new[]
+            {
+                floor,
+                wall,
+                floor.Clone().WithKeyword(PoisonRender.PoisonKeyword),
+                wall.Clone().WithKeyword(PoisonRender.PoisonKeyword),
+            }
+        )
             collection.Add(surface).Add(surface.Clone().WithKeyword(ColorPainter.RgbKeyword));
         return collection.Add(floor.Clone().WithKeyword(PaintableRenderer.DeathKeyword));
     }

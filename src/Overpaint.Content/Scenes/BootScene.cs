@@ -5,6 +5,7 @@ using Overpaint.Content.Screens.Services;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Core.Boot;
+using Overpaint.Game.Modes.Poison;
 
 namespace Overpaint.Content.Scenes;
 
@@ -39,6 +40,7 @@ public static class BootScene
     private static ShaderCollection Models() =>
         new ShaderCollection("Models")
             .Add(MaterialKit.Outlined())
+            .Add(MaterialKit.Outlined().WithKeyword(PoisonRender.PoisonKeyword))
             .Add(MaterialKit.Outlined(), skinned: true)
             .Add(MaterialKit.Glass())
             .Add(MaterialKit.Glass(), skinned: true)
