@@ -40,13 +40,15 @@ Paint ReadPaint(float softness)
     ivec2 size = textureSize(_PaintMaskTex, 0);
     vec2 texel = vUv2 * vec2(size) - 0.5;
     vec2 f = fract(texel);
-    ivec2 low = max(ivec2(texel), 0);
-    ivec2 high = min(low + 1, size - 1);
+
+    // The mask is unfiltered, so a read at a texel's centre is that texel. Software drawing looks up a fetch by index
+    // per pixel but such a read once per draw; and at the mask's edges it clamps, as a filter would.
+    vec2 low = (texel - f + 0.5) / vec2(size);
     mat4 texels = mat4(
-        texelFetch(_PaintMaskTex, low, 0),
-        texelFetch(_PaintMaskTex, ivec2(high.x, low.y), 0),
-        texelFetch(_PaintMaskTex, ivec2(low.x, high.y), 0),
-        texelFetch(_PaintMaskTex, high, 0));
+        texture(_PaintMaskTex, low),
+        textureOffset(_PaintMaskTex, low, ivec2(1, 0)),
+        textureOffset(_PaintMaskTex, low, ivec2(0, 1)),
+        textureOffset(_PaintMaskTex, low, ivec2(1, 1)));
     vec4 weights = vec4(1.0 - f.x, f.x, 1.0 - f.x, f.x) * vec4(1.0 - f.y, 1.0 - f.y, f.y, f.y);
 
     Paint paint;
