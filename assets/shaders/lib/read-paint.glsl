@@ -20,8 +20,8 @@ float Largest(vec4 v) { return max(max(v.x, v.y), max(v.z, v.w)); }
 // 1 for the best of four scores and 0 for the rest, mixing only where two are within a pixel of a tie.
 vec4 Winner(vec4 scores, float softness)
 {
-    vec4 weights = clamp((scores - Largest(scores)) / softness + 1.0, 0.0, 1.0);
-    return weights / dot(weights, vec4(1.0));
+    vec4 weights = clamp((scores - Largest(scores)) * (1.0 / softness) + 1.0, 0.0, 1.0);
+    return weights * (1.0 / dot(weights, vec4(1.0)));
 }
 
 vec3 Living(vec4 color, vec4 deathRange)

@@ -1,6 +1,5 @@
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Rendering;
-using Overpaint.Game.Modes.Poison;
 using Overpaint.Game.Paint;
 
 namespace Overpaint.Content.Materials;
@@ -37,16 +36,7 @@ public static class PaintBuilder
             .With("_MainTex", Texture.White)
             .WithKeyword(PaintableRenderer.SpecularKeyword);
         var wall = Paintable.WallMaterial().WithKeyword(PaintableRenderer.SpecularKeyword);
-        // The fog comes to each surface partway through a match, so its variants are ready before it does.
-        foreach (
-            var surface in new[]
-            {
-                floor,
-                wall,
-                floor.Clone().WithKeyword(PoisonRender.PoisonKeyword),
-                wall.Clone().WithKeyword(PoisonRender.PoisonKeyword),
-            }
-        )
+        foreach (var surface in new[] { floor, wall })
             collection.Add(surface).Add(surface.Clone().WithKeyword(ColorPainter.RgbKeyword));
         return collection.Add(floor.Clone().WithKeyword(PaintableRenderer.DeathKeyword));
     }

@@ -5,7 +5,6 @@ using Overpaint.Content.Screens.Services;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Core.Boot;
-using Overpaint.Game.Modes.Poison;
 
 namespace Overpaint.Content.Scenes;
 
@@ -40,7 +39,6 @@ public static class BootScene
     private static ShaderCollection Models() =>
         new ShaderCollection("Models")
             .Add(MaterialKit.Outlined())
-            .Add(MaterialKit.Outlined().WithKeyword(PoisonRender.PoisonKeyword))
             .Add(MaterialKit.Outlined(), skinned: true)
             .Add(MaterialKit.Glass())
             .Add(MaterialKit.Glass(), skinned: true)

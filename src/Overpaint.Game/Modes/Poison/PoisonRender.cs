@@ -54,6 +54,18 @@ public sealed class PoisonRender : Component
         SetRadius(_poisonRenderers.Count - 1, ClearRadius);
     }
 
+    /// <summary>
+    /// Compiles the fog's variant of every material given. Each turns the fog on partway through a match, and compiling
+    /// it then would stall a frame of play, so this runs as the level is presented.
+    /// </summary>
+    public void WarmUp()
+    {
+        var collection = new ShaderCollection("Poison");
+        foreach (var renderer in _poisonRenderers)
+            collection.Add(renderer.Material.Clone().WithKeyword(PoisonKeyword));
+        collection.WarmUp();
+    }
+
     public void UpdateRadius(float radius)
     {
         for (var i = 0; i < _poisonRenderers.Count; i++)
@@ -75,10 +87,11 @@ public sealed class PoisonRender : Component
         var material = renderer.Material;
         material.Set(RadiusProp, radius);
 
+        // Whatever has moved since it was measured is measured again, by the corners of its bounds, which is cheap.
         var (placed, farthest) = _reaches[index];
         if (renderer.Node.LocalToWorld != placed)
         {
-            farthest = FarthestFromCentre(renderer);
+            farthest = FarthestCorner(renderer.Bounds);
             _reaches[index] = (renderer.Node.LocalToWorld, farthest);
         }
 
@@ -87,6 +100,13 @@ public sealed class PoisonRender : Component
             material.DisableKeyword(PoisonKeyword);
         else
             material.EnableKeyword(PoisonKeyword);
+    }
+
+    private float FarthestCorner(in Bounds bounds)
+    {
+        var centre = Centre.Position;
+        var far = Vector3.Max(Vector3.Abs(bounds.Min - centre), Vector3.Abs(bounds.Max - centre));
+        return far.Length();
     }
 
     /// <summary>The farthest that any corner of the mesh lies from the centre, swollen to its blend shape or not.</summary>
