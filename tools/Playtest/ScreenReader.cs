@@ -50,7 +50,7 @@ public static class ScreenReader
     }
 
     // The capitals' height rather than the em's. A list may cut its rows off on purpose.
-    private static Rect Lettering(Label label)
+    internal static Rect Lettering(Label label)
     {
         var (area, margin) = (label.TextArea, label.ShownFontSize * 0.15f);
         var box = OnScreen(label, new Rect(area.X, area.Y + margin, area.Width, area.Height - 2 * margin));

@@ -25,6 +25,9 @@ public static class TutorialChain
 {
     public const string HandClip = "Point";
 
+    /// <summary>Seconds of one tap of the pointing hand, which loops.</summary>
+    public const float TapLength = 0.7f;
+
     /// <summary>Where the fingertip is from the hand's point, in canvas units.</summary>
     public static readonly Vector2 FingerTip = new(22, 26);
 
@@ -60,7 +63,7 @@ public static class TutorialChain
             }
         );
         var pointing = new Clip(HandClip, loop: true)
-            .Scale("Finger", new(0, 1), new(0.35f, 0.86f), new(0.7f, 1))
+            .Scale("Finger", new(0, 1), new(0.35f, 0.86f), new(TapLength, 1))
             .Event(0.3f, press.OnHandClick)
             .Event(0.5f, press.OnHandRelease);
         var handPlayer = hand.Node.Add(new ClipPlayer(pointing));

@@ -251,6 +251,7 @@ public sealed class MenuTutorialsScenario : Scenario
             idle = 0;
             clicks++;
             driver.Figure("lesson click", $"{Step(driver)}: {lifted.Node.Name}");
+            HandWatch.Check(driver, lessons, lifted, Step(driver));
             driver.Click(lifted);
             if (lifted == stopAt)
                 return;

@@ -11,7 +11,6 @@ public sealed class BazookaSelectedTutorial : TutorialBase
 {
     public const string DoneKey = "BazookaSelectedTutorial";
     private const float CardsBuiltDelay = 0.05f;
-    private static readonly Vector3 HandOffset = new(-0.4f, -0.18f, 0);
     private static readonly Vector3 ShopCloseOffset = new(-0.45f, -0.38f, 0);
 
     private ShopCard? _bazookaShopCard;
@@ -47,7 +46,7 @@ public sealed class BazookaSelectedTutorial : TutorialBase
         if (_isBegin)
             return;
         _isBegin = true;
-        NextTutorial(GunShopButtonOpen.Node.Parent!, TutorialView.HightLightCanvasSocket.Right * 0.4f);
+        NextTutorial(GunShopButtonOpen.Node.Parent!, LessonHands.GunsButton);
         Steps.OneShot.On(GunShopButtonOpen, ShopButtonSubscribe);
         WireCard();
         Steps.OneShot.On(
@@ -116,7 +115,7 @@ public sealed class BazookaSelectedTutorial : TutorialBase
     {
         WireCard();
         if (_bazookaSocket is not null)
-            StartRoutine(NextTutorialWithSockedDelay(_bazookaSocket, HandOffset));
+            StartRoutine(NextTutorialWithSockedDelay(_bazookaSocket, LessonHands.GunCard));
     }
 
     private void BazookaSubscribeButton()

@@ -44,8 +44,7 @@ public sealed class HeroWayFirstLootboxTutorial : TutorialBase
 
     public override void Begin()
     {
-        var socket = TutorialView.HightLightCanvasSocket;
-        NextTutorial(LittleBattlePass.Node.Parent!, socket.Forward * 0.5f - socket.Up * 0.2f);
+        NextTutorial(LittleBattlePass.Node.Parent!, LessonHands.HeroWayBar);
         _onLittle = Steps.OneShot.On(
             LittleBattlePass,
             () =>
@@ -82,7 +81,7 @@ public sealed class HeroWayFirstLootboxTutorial : TutorialBase
     {
         Analitycs.TutorialEvent("1_hero_way_panel_click");
         OnTutorialPanelClose();
-        NextTutorialWithoutSocked(_firstTile!.Node, TutorialView.HightLightCanvasSocket.Forward * 0.7f);
+        NextTutorialWithoutSocked(_firstTile!.Node, LessonHands.HeroWayTile);
     }
 
     private void FirstLootboxSubscribe()

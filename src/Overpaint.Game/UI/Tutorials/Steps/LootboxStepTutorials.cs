@@ -40,7 +40,7 @@ public sealed class ShortLootBoxTimerTutorial : TutorialBase
     {
         Analitycs.TutorialEvent("9_lootbox_info_panel_open");
         OnTutorialPanelClose();
-        NextTutorial(StartTimerButton.Node.Parent!, new Vector3(-0.4f, -0.15f, 0));
+        NextTutorial(StartTimerButton.Node.Parent!, LessonHands.StartTimerButton);
     }
 
     private void StartTimerSubscribe()

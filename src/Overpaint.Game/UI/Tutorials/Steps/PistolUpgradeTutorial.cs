@@ -46,7 +46,7 @@ public sealed class PistolUpgradeTutorial : TutorialBase
             ImmediatelyFinishTutorial();
             return;
         }
-        NextTutorial(GunShopButtonOpen.Node.Parent!, TutorialView.HightLightCanvasSocket.Right * 0.4f);
+        NextTutorial(GunShopButtonOpen.Node.Parent!, LessonHands.GunsButton);
         Steps.OneShot.On(GunShopButtonOpen, ShopButtonSubscribe);
         Steps.OneShot.On(UpgradeButton, UpgradeInInfoPanel);
         Steps.OneShot.On(GunInfoButtonClose, CloseInInfoPanel);
@@ -82,7 +82,7 @@ public sealed class PistolUpgradeTutorial : TutorialBase
         {
             _pistolSocket = _pistolToUpgrade.Node.Parent;
             Steps.OneShot.On(_pistolToUpgrade, PistolUpgrade);
-            StartRoutine(NextTutorialWithoutSockedDelay(_pistolToUpgrade.Node, HandOffset));
+            StartRoutine(NextTutorialWithoutSockedDelay(_pistolToUpgrade.Node, LessonHands.CardUpgradeButton));
         }
         if (Wallet.MoneyAmount < PistolMoney)
             Wallet.AddMoney(PistolMoney - Wallet.MoneyAmount);
@@ -93,7 +93,7 @@ public sealed class PistolUpgradeTutorial : TutorialBase
         Analitycs.TutorialEvent("5_pistol_info_panel_open");
         if (_pistolSocket is not null)
             OnTutorialPanelClose(_pistolSocket);
-        NextTutorial(UpgradeButton.Node.Parent!, HandOffset);
+        NextTutorial(UpgradeButton.Node.Parent!, LessonHands.UpgradeButton);
     }
 
     private void UpgradeInInfoPanel()
