@@ -56,6 +56,7 @@ public sealed class SiegeSearch(Driver driver, int matchAct, int restartAct, str
     {
         if (match is null || driver.Options.Shots is not { } folder)
             return;
+        Directory.CreateDirectory(folder);
         foreach (var picture in Directory.EnumerateFiles(PicturesOf(match.Index)))
             File.Copy(picture, Path.Combine(folder, Path.GetFileName(picture)), overwrite: true);
     }
