@@ -63,18 +63,20 @@ internal sealed class FrameRecord
                     device.Release((RenderTexture)command.Subject!);
                     break;
                 case Op.UploadMesh:
-                    var copy = command.Other as MeshCopy;
+                    var mesh = (Mesh)command.Subject!;
                     device.UploadMesh(
-                        (Mesh)command.Subject!,
-                        copy?.Vertices ?? Vertices.Slice((command.X, command.Y)),
-                        copy?.Indices ?? Indices.Slice((command.Z, command.W)),
+                        mesh,
+                        command.IsInPlace ? mesh.Vertices : Vertices.Slice((command.X, command.Y)),
+                        command.IsInPlace ? mesh.Indices : Indices.Slice((command.Z, command.W)),
                         command.IsFirst
                     );
                     break;
                 case Op.UploadTexture:
                     var texture = (Texture)command.Subject!;
-                    var bytes = (command.Y - command.X) * texture.Width * Texture.BytesPerPixel;
-                    var rows = command.Other is byte[] own ? own : Pixels.Slice((command.Z, bytes));
+                    var rowBytes = texture.Width * Texture.BytesPerPixel;
+                    var rows = command.IsInPlace
+                        ? texture.Pixels[(command.X * rowBytes)..(command.Y * rowBytes)]
+                        : Pixels.Slice((command.Z, (command.Y - command.X) * rowBytes));
                     device.UploadTexture(texture, command.X, command.Y, rows);
                     break;
                 case Op.Forget:
@@ -124,9 +126,6 @@ internal sealed class FrameRecord
         EndFrame,
     }
 
-    /// <summary>A mesh too large for the frame's shared copies.</summary>
-    public sealed record MeshCopy(Vertex[] Vertices, int[] Indices);
-
     /// <summary>One call. Which of the fields mean what depends on the call.</summary>
     public struct Command(Op op)
     {
@@ -139,5 +138,8 @@ internal sealed class FrameRecord
         public int W;
         public Color? Color;
         public bool IsFirst;
+
+        /// <summary>An upload read from the mesh or texture itself, which the game leaves alone until it is done.</summary>
+        public bool IsInPlace;
     }
 }

@@ -20,10 +20,10 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     private const int IdleFrames = 600;
 
     /// <summary>
-    /// A copy this large, which comes only as a level is first shown, gets an array of its own that goes with its
-    /// frame, so that the frames' shared copies stay the size of play.
+    /// A first upload this large, which comes as a level is first shown, is read straight from the mesh or texture
+    /// while the game waits, so that no copy of it is ever made and the frames' own copies stay the size of play.
     /// </summary>
-    private const int LargeUploadBytes = 1 << 20;
+    private const int LargeFirstUploadBytes = 64 << 10;
 
     private readonly Thread _thread;
     private readonly object _gate = new();
@@ -37,6 +37,7 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     private ExceptionDispatchInfo? _crash;
     private bool _isHandedOver;
     private bool _isStopping;
+    private bool _isReadingInPlace;
     private (int Width, int Height) _screen;
     private int _batch;
     private int _frame;
@@ -102,6 +103,12 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
             Keep(texture);
         Keep(call.Mesh);
         _recording.AddDraw(draw);
+        if (_isReadingInPlace)
+        {
+            _isReadingInPlace = false;
+            Submit();
+            WaitUntilDrawn();
+        }
     }
 
     public void CopyToWindow(RenderTexture source)
@@ -282,8 +289,8 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
             return;
         upload.Version = mesh.Version;
         var command = new FrameRecord.Command(FrameRecord.Op.UploadMesh) { Subject = mesh, IsFirst = !isKnown };
-        if (mesh.Vertices.Length * Unsafe.SizeOf<Vertex>() >= LargeUploadBytes)
-            command.Other = new FrameRecord.MeshCopy(mesh.Vertices.ToArray(), mesh.Indices.ToArray());
+        if (!isKnown && mesh.Vertices.Length * Unsafe.SizeOf<Vertex>() >= LargeFirstUploadBytes)
+            _isReadingInPlace = command.IsInPlace = true;
         else
         {
             (command.X, command.Y) = _recording.Vertices.Add(mesh.Vertices);
@@ -312,8 +319,8 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
             X = from,
             Y = to,
         };
-        if (rows.Length >= LargeUploadBytes)
-            command.Other = rows.ToArray();
+        if (!isKnown && rows.Length >= LargeFirstUploadBytes)
+            _isReadingInPlace = command.IsInPlace = true;
         else
             command.Z = _recording.Pixels.Add(rows).Start;
         _recording.Add(command);
