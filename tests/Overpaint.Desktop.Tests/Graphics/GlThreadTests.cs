@@ -10,6 +10,7 @@ public sealed class GlThreadTests : WorldTest
 {
     private const int Width = 64;
     private const int Height = 32;
+    private const int PictureSize = 256;
 
     private static readonly Color Red = new(1, 0, 0, 1);
     private static readonly Color Green = new(0, 1, 0, 1);
@@ -49,16 +50,19 @@ public sealed class GlThreadTests : WorldTest
         var material = Batch2D
             .CreateMaterial("unlit")
             .With(PropertyId.Color, change == Change.MaterialColor ? Red : Color.White);
-        var picture = Texture.Paint(1, 1, _ => change == Change.MaterialColor ? Color.White : Red);
+        // Large enough that its first upload is read in place, and its change is a copy.
+        var picture = Texture.Paint(PictureSize, PictureSize, _ => change == Change.MaterialColor ? Color.White : Red);
         Action changeIt = change switch
         {
             Change.MaterialColor => () => material.Color = Green,
             Change.TexturePixels => () =>
             {
-                picture.SetPixel(0, 0, Green);
+                for (var y = 0; y < PictureSize; y++)
+                for (var x = 0; x < PictureSize; x++)
+                    picture.SetPixel(x, y, Green);
                 picture.Apply();
             },
-            _ => () => material.Texture = Texture.Paint(1, 1, _ => Green),
+            _ => () => material.Texture = Texture.Paint(PictureSize, PictureSize, _ => Green),
         };
         var left = new Half(1, material, change == Change.TextureSwapped ? null : picture, IsRight: false, null);
         if (change == Change.TextureSwapped)
@@ -75,7 +79,7 @@ public sealed class GlThreadTests : WorldTest
     }
 
     [Fact]
-    public void A_frame_in_play_allocates_nothing_on_the_game_thread()
+    public void A_frame_in_play_allocates_nothing_on_either_thread()
     {
         var material = Batch2D.CreateMaterial("unlit");
         var picture = Texture.Paint(4, 4, _ => Color.White);
@@ -91,11 +95,11 @@ public sealed class GlThreadTests : WorldTest
         for (var i = 0; i < 10; i++)
             _renderer.DrawFrame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var before = GC.GetTotalAllocatedBytes(precise: true);
         for (var i = 0; i < 10; i++)
             _renderer.DrawFrame();
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, GC.GetTotalAllocatedBytes(precise: true) - before);
     }
 
     [Fact]
