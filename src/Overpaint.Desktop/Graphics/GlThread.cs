@@ -33,8 +33,8 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     private readonly BlockCopies _blocks = new();
     private FrameRecord _recording = new();
     private FrameRecord _replaying = new();
-    private GlDevice? _device;
     private ExceptionDispatchInfo? _crash;
+    private bool _isReady;
     private bool _isHandedOver;
     private bool _isStopping;
     private bool _isReadingInPlace;
@@ -52,7 +52,7 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
         _thread.Start();
         lock (_gate)
         {
-            while (_device is null && _crash is null)
+            while (!_isReady && _crash is null)
                 Monitor.Wait(_gate);
         }
         _crash?.Throw();
@@ -177,7 +177,7 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
             var device = new GlDevice(findFunction, offscreen: _present is null, _failures.Enqueue);
             lock (_gate)
             {
-                _device = device;
+                _isReady = true;
                 Monitor.PulseAll(_gate);
             }
             ReplayUntilStopped(device);
