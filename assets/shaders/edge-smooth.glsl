@@ -13,14 +13,16 @@ const float ReachTexels = 4.0;
 
 float Brightness(vec3 rgb) { return dot(rgb, vec3(0.299, 0.587, 0.114)); }
 
-vec3 At(ivec2 texel) { return texelFetch(_MainTex, texel, 0).rgb; }
+// The picture is unfiltered, so a read at a pixel's centre is that texel's own colour. Software drawing looks up a
+// fetch by index per pixel but such a read once per draw, and the edges of the picture clamp instead of reading black.
+#define At(offset) textureOffset(_MainTex, centre, offset).rgb
 
 void main()
 {
-    ivec2 texel = ivec2(gl_FragCoord.xy);
-    vec3 middle = At(texel);
-    vec3 upColor = At(texel + ivec2(0, 1)), downColor = At(texel - ivec2(0, 1));
-    vec3 rightColor = At(texel + ivec2(1, 0)), leftColor = At(texel - ivec2(1, 0));
+    vec2 centre = gl_FragCoord.xy / vec2(textureSize(_MainTex, 0));
+    vec3 middle = texture(_MainTex, centre).rgb;
+    vec3 upColor = At(ivec2(0, 1)), downColor = At(ivec2(0, -1));
+    vec3 rightColor = At(ivec2(1, 0)), leftColor = At(ivec2(-1, 0));
     float m = Brightness(middle);
     float up = Brightness(upColor), down = Brightness(downColor);
     float right = Brightness(rightColor), left = Brightness(leftColor);

@@ -21,7 +21,8 @@ public static class PodiumWatch
     {
         /// <summary>
         /// Watches every character on the podium for a few seconds, and expects its label never to touch its head or
-        /// hat, and to come down close over the head at the head's highest.
+        /// hat, to come down close over the head at the head's highest, and to stay close over it in most frames
+        /// rather than hang over the top of a jump.
         /// </summary>
         public void ExpectLabelsOverHeads()
         {
@@ -31,20 +32,30 @@ public static class PodiumWatch
                 .Where(slot => slot.Node.IsActive)
                 .ToList();
             driver.Expect(slots.Count > 0, "someone on the podium");
-            var closest = slots.ToDictionary(slot => slot, _ => float.MaxValue);
+            var rooms = slots.ToDictionary(slot => slot, _ => new List<float>());
             for (var end = Time.UnscaledNow + WatchSeconds; Time.UnscaledNow < end; driver.Step())
             {
                 foreach (var slot in slots)
                 {
                     var room = LabelBottom(result.WinCamera, slot) - HeadTop(result.WinCamera, slot);
                     driver.Expect(room > 0, $"the label of {slot.Node.Name} clear of its head, not {room:0} px");
-                    closest[slot] = MathF.Min(closest[slot], room);
+                    rooms[slot].Add(room);
                 }
             }
-            foreach (var (slot, room) in closest)
+            foreach (var (slot, seen) in rooms)
             {
-                driver.Figure($"closest label over a head on {slot.Node.Name}, px", room);
-                driver.Expect(room < MostRoom, $"the label of {slot.Node.Name} close over its head, not {room:0} px");
+                seen.Sort();
+                var (closest, middle) = (seen[0], seen[seen.Count / 2]);
+                driver.Figure($"closest label over a head on {slot.Node.Name}, px", closest);
+                driver.Figure($"median label room over a head on {slot.Node.Name}, px", middle);
+                driver.Expect(
+                    closest < MostRoom,
+                    $"the label of {slot.Node.Name} close over its head, not {closest:0} px"
+                );
+                driver.Expect(
+                    middle < MostRoom,
+                    $"the label of {slot.Node.Name} close over its head in most frames, not {middle:0} px"
+                );
             }
         }
     }

@@ -24,7 +24,10 @@ void main()
 uniform sampler2D _MainTex;
 uniform int _Count;
 
-vec4 Previous() { return texelFetch(_MainTex, ivec2(gl_FragCoord.xy), 0); }
+// The texel under this one in the other buffer of the pair. Masks are unfiltered, and software drawing reads such a
+// texture by position for less than it fetches by index; wave buffers are filtered for the floor, so they are fetched.
+vec4 Previous() { return texture(_MainTex, gl_FragCoord.xy / vec2(textureSize(_MainTex, 0))); }
+vec4 PreviousWave() { return texelFetch(_MainTex, ivec2(gl_FragCoord.xy), 0); }
 
 // From the nearest point of a segment to this texel.
 vec3 FromSegment(vec3 start, vec3 end, vec3 axes)

@@ -20,8 +20,8 @@ float Largest(vec4 v) { return max(max(v.x, v.y), max(v.z, v.w)); }
 // 1 for the best of four scores and 0 for the rest, mixing only where two are within a pixel of a tie.
 vec4 Winner(vec4 scores, float softness)
 {
-    vec4 weights = clamp((scores - Largest(scores)) / softness + 1.0, 0.0, 1.0);
-    return weights / dot(weights, vec4(1.0));
+    vec4 weights = clamp((scores - Largest(scores)) * (1.0 / softness) + 1.0, 0.0, 1.0);
+    return weights * (1.0 / dot(weights, vec4(1.0)));
 }
 
 vec3 Living(vec4 color, vec4 deathRange)
@@ -40,13 +40,15 @@ Paint ReadPaint(float softness)
     ivec2 size = textureSize(_PaintMaskTex, 0);
     vec2 texel = vUv2 * vec2(size) - 0.5;
     vec2 f = fract(texel);
-    ivec2 low = max(ivec2(texel), 0);
-    ivec2 high = min(low + 1, size - 1);
+
+    // The mask is unfiltered, so a read at a texel's centre is that texel. Software drawing looks up a fetch by index
+    // per pixel but such a read once per draw; and at the mask's edges it clamps, as a filter would.
+    vec2 low = (texel - f + 0.5) / vec2(size);
     mat4 texels = mat4(
-        texelFetch(_PaintMaskTex, low, 0),
-        texelFetch(_PaintMaskTex, ivec2(high.x, low.y), 0),
-        texelFetch(_PaintMaskTex, ivec2(low.x, high.y), 0),
-        texelFetch(_PaintMaskTex, high, 0));
+        texture(_PaintMaskTex, low),
+        textureOffset(_PaintMaskTex, low, ivec2(1, 0)),
+        textureOffset(_PaintMaskTex, low, ivec2(0, 1)),
+        textureOffset(_PaintMaskTex, low, ivec2(1, 1)));
     vec4 weights = vec4(1.0 - f.x, f.x, 1.0 - f.x, f.x) * vec4(1.0 - f.y, 1.0 - f.y, f.y, f.y);
 
     Paint paint;

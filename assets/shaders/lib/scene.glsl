@@ -43,8 +43,9 @@ VARYING float vFog;
 
 float Saturate(float x) { return clamp(x, 0.0, 1.0); }
 
-// 0 below the edge and 1 above it, over a ramp this wide. Cheaper than smoothstep.
-float Edge(float edge, float width, float x) { return Saturate((x - edge) / width + 0.5); }
+// 0 below the edge and 1 above it, over a ramp this wide. Cheaper than smoothstep. Most widths are constants, and a
+// product by their reciprocal costs less than a quotient where drawing is done in software.
+float Edge(float edge, float width, float x) { return Saturate((x - edge) * (1.0 / width) + 0.5); }
 
 // A smooth wave between -1 and 1 with a period of 1, at a fraction of the cost of a sine.
 vec2 Swell(vec2 x)

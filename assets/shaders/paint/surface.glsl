@@ -27,7 +27,7 @@ vec3 Albedo(vec3 normal)
 #ifdef TEXTURED
     return vColor.rgb * mix(vec3(1.0), texture(_MainTex, vUv).rgb, facesUp);
 #else
-    vec2 tile = Swell(vPosition.xz / 12.0);
+    vec2 tile = Swell(vPosition.xz * (1.0 / 12.0));
     return vColor.rgb * (1.0 - 0.035 * facesUp * Edge(0.0, 0.02, tile.x * tile.y));
 #endif
 }
@@ -54,7 +54,7 @@ void main()
     vec3 toLight = _ToSun + _CameraUp * 1.05;
     toLight = normalize(toLight - normal * dot(toLight, normal) + 1e-4);
     vec3 perRight = cross(upScreen, normal), perUp = cross(normal, acrossScreen);
-    vec2 uvStep = (dFdx(vUv2) * dot(perRight, toLight) + dFdy(vUv2) * dot(perUp, toLight)) / dot(acrossScreen, perRight);
+    vec2 uvStep = (dFdx(vUv2) * dot(perRight, toLight) + dFdy(vUv2) * dot(perUp, toLight)) * (1.0 / dot(acrossScreen, perRight));
     float facing = clamp(-dot(paint.slope, uvStep) * 1.3, -1.0, 1.0);
 
     // The rim rounds off like a bead: light where it faces the light, deep where it turns away.
@@ -79,7 +79,7 @@ void main()
 
     // Paint stands proud of the surface, and shades it a little on the far side.
     vec3 bare = Albedo(normal) * (1.0 - Saturate(paint.cover * 3.0 - 0.7) * Saturate(0.2 - facing) * 0.3);
-    vec3 color = mix(bare, wet, Saturate((paint.cover - 0.5) / softness + 1.0));
+    vec3 color = mix(bare, wet, Saturate((paint.cover - 0.5) * (1.0 / softness) + 1.0));
     color = Shade(color, lit) * (0.93 + 0.07 * normal.y + 0.03 * normal.z);
 #ifdef POISON
     color = Poison(color);

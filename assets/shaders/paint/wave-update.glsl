@@ -7,5 +7,5 @@
 uniform float _Clear;
 uniform float _Fades;
 
-void main() { Result = Faded(Previous(), _Fades) * (1.0 - _Clear); }
+void main() { Result = Faded(PreviousWave(), _Fades) * (1.0 - _Clear); }
 #endif

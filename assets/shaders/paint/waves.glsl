@@ -15,7 +15,7 @@ uniform float _Fades;
 
 void main()
 {
-    vec4 wave = Faded(Previous(), _Fades) * (1.0 - _Clear);
+    vec4 wave = Faded(PreviousWave(), _Fades) * (1.0 - _Clear);
     for (int i = 0; i < _Count; i++)
     {
         vec3 offset = FromSegment(_PreviousPosition[i].xyz, _Position[i].xyz, vec3(1.0));

@@ -32,10 +32,13 @@ public static class Paintable
     public static Material WallMaterial() =>
         new Material("paint/surface") { Queue = DrawQueue.Ground }
             .With("_ShadowBias", 1.5f)
-            .With("_PaintMaskTex", Blank);
+            .With("_PaintMaskTex", BlankMask);
 
     /// <summary>What a surface reads until it has masks of its own.</summary>
     private static Texture Blank { get; } = new(1, 1);
+
+    /// <summary>Unfiltered, as masks are, so that the shader compiled for it is the one that draws them.</summary>
+    private static Texture BlankMask { get; } = new(1, 1) { Filter = TextureFilter.Point };
 
     private static void Dress(Node node, Mesh mesh, int layer, Material material, Texture? albedo)
     {

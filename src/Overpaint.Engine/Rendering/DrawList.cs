@@ -61,8 +61,7 @@ public sealed class DrawList
             return;
 
         var queue = call.IgnoreDepth ? DrawQueue.Overlay : call.Material.Queue;
-        var distance = Vector3.DistanceSquared(_eye, centre);
-        var key = new SortKey(queue, sortOrder, queue >= DrawQueue.Transparent ? -distance : distance, 0);
+        var key = new SortKey(queue, sortOrder, SortDistance(queue, centre), 0);
         if (_isShadowPass)
         {
             if (call.Material.Blend == Blend.Opaque)
@@ -165,6 +164,19 @@ public sealed class DrawList
         _calls.Clear();
         _keys.Clear();
         _groupCount = 0;
+    }
+
+    /// <summary>
+    /// Solid things go nearest first, so that what they hide fails the depth test before it is shaded, and blended
+    /// things farthest first. The ground goes highest first: seen from above, a terrace or a wall hides the floor it
+    /// stands on, and a floor drawn after it shades only what shows. Its centre may well be the farther one.
+    /// </summary>
+    private float SortDistance(DrawQueue queue, Vector3 centre)
+    {
+        if (queue == DrawQueue.Ground)
+            return -centre.Y;
+        var distance = Vector3.DistanceSquared(_eye, centre);
+        return queue >= DrawQueue.Transparent ? -distance : distance;
     }
 
     private static float ValueOf(in DrawCall call, PropertyId id) =>

@@ -225,9 +225,11 @@ public sealed class RenderSystem : WorldSystem
         if (_scene?.Width != Screen.Width || _scene.Height != Screen.Height || _scene.Samples != QualityLevel.Samples)
         {
             _scene?.Release();
+            // Edge softening reads it texel by texel, which an unfiltered read does for less than a fetch by index.
             _scene = new RenderTexture(Screen.Width, Screen.Height, TargetFormat.ColorAndDepth)
             {
                 Samples = QualityLevel.Samples,
+                Filter = TextureFilter.Point,
             };
         }
         return _scene;

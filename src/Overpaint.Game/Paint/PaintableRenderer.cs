@@ -161,11 +161,12 @@ public sealed class PaintableRenderer : Component
                 .With(RoughnessProp, Roughness);
     }
 
-    private RenderTexture InitTexture(Color fill) => InitTexture(fill, TextureSize);
+    // The surface shader filters the paint by hand, and reads each texel of it as it stands.
+    private RenderTexture InitTexture(Color fill) => InitTexture(fill, TextureSize, TextureFilter.Point);
 
-    private RenderTexture InitTexture(Color fill, int size)
+    private RenderTexture InitTexture(Color fill, int size, TextureFilter filter = TextureFilter.Bilinear)
     {
-        var texture = new RenderTexture(size, size);
+        var texture = new RenderTexture(size, size) { Filter = filter };
         Graphics.Device.SetTarget(texture);
         Graphics.Device.Clear(fill);
         Graphics.Device.SetTarget(null);

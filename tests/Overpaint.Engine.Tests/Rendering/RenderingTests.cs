@@ -261,6 +261,29 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void The_ground_draws_highest_first_so_that_a_floor_shades_only_what_stands_clear_of_it()
+    {
+        foreach (
+            var (name, at) in new[]
+            {
+                ("kerb", new Vector3(0, 0.5f, 8)),
+                ("terrace", new(0, 3.5f, 30)),
+                ("sand", new(0, 0, 12)),
+            }
+        )
+            new Node(name) { Position = at }.Add(
+                new MeshRenderer(Shapes.Box(4, 1, 4).ToMesh(name), new Material("toon") { Queue = DrawQueue.Ground })
+            );
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(
+            ["terrace", "kerb", "sand"],
+            _device.Draws.Where(draw => draw.Call.Pass == ShaderPass.Main).Select(draw => draw.Call.Mesh.Name)
+        );
+    }
+
+    [Fact]
     public void AFrameAllocatesNothing()
     {
         Restart();

@@ -16,12 +16,12 @@ public class StepProfileTests : WorldTest
             Step();
             var (what, milliseconds, turns) = profile.Dearest(1)[0];
             Assert.Equal("Busy.OnUpdate", what);
-            Assert.InRange(milliseconds, 2, 1000);
+            Assert.InRange(milliseconds, Busy.Slow, 1000);
             Assert.Equal(2, turns);
 
             slow.Node.SetActive(false);
             Step();
-            Assert.True(profile.Dearest(10).All(cost => cost.Milliseconds < 2));
+            Assert.True(profile.Dearest(10).All(cost => cost.Milliseconds < Busy.Slow));
         }
         finally
         {
@@ -31,7 +31,10 @@ public class StepProfileTests : WorldTest
 
     private sealed class Busy : Component
     {
-        public double Milliseconds { get; init; } = 2;
+        // Long enough that a thread put aside for a moment on a crowded machine does not outweigh it elsewhere.
+        public const double Slow = 20;
+
+        public double Milliseconds { get; init; } = Slow;
 
         protected override void OnUpdate()
         {

@@ -35,6 +35,40 @@ public sealed class UiLayoutTests : UiTest
     }
 
     [Theory]
+    [InlineData(1, false, new float[] { -110 })]
+    [InlineData(1, true, new float[] { 0 })]
+    [InlineData(2, true, new float[] { -55, 55 })]
+    [InlineData(4, true, new float[] { -110, 0, 110, 0 })]
+    [InlineData(5, true, new float[] { -110, 0, 110, -55, 55 })]
+    [InlineData(6, true, new float[] { -110, 0, 110, -110, 0, 110 })]
+    public void AGridStartsItsRowsInTheFirstColumnOrCentresAShortLastOne(int cells, bool centred, float[] xs)
+    {
+        var grid = Box(0, 0, 400, 400)
+            .Node.Add(
+                new GridLayout
+                {
+                    CellSize = new(100),
+                    Spacing = new(10),
+                    Columns = 3,
+                    CentresLastRow = centred,
+                }
+            );
+        var shown = new List<UiRect>();
+        for (var i = 0; i < cells; i++)
+        {
+            // A hidden cell takes no place, wherever it stands among the others.
+            if (i % 2 == 1)
+                Box(0, 0, 0, 0, grid.Rect).Node.SetActive(false);
+            shown.Add(Box(0, 0, 0, 0, grid.Rect));
+        }
+
+        grid.Arrange();
+
+        Assert.Equal(xs, shown.Select(cell => cell.AnchoredPosition.X));
+        Assert.Equal((cells + 2) / 3 * 110 - 10, grid.ContentHeight);
+    }
+
+    [Theory]
     [InlineData("<sprite=0>")]
     [InlineData("<sprite index= 0>")]
     [InlineData("<sprite index=[0]>")]

@@ -77,6 +77,31 @@ public sealed class RoyalBattleTests : WorldTest
         Assert.Equal(0.8f, outside.CharacterHealt.CurrentHealth / outside.CharacterHealt.Health, 3);
     }
 
+    [Theory]
+    [InlineData(3, Radius, false)]
+    [InlineData(9.5f, Radius, true)]
+    // Nearer the edge than the fog's billows reach, though wholly inside the circle itself.
+    [InlineData(9, 9.8f, true)]
+    [InlineData(3, 3.8f, true)]
+    public void OnlyWhatTheFogCanReachDrawsIt(float x, float radius, bool drawsFog)
+    {
+        var renderer = NewProp(new(x, 0, 0));
+        _poison.PoisonRender.UpdateRadius(radius);
+
+        Assert.Equal(drawsFog, renderer.Material.HasKeyword(PoisonRender.PoisonKeyword));
+    }
+
+    [Fact]
+    public void APropThatMovesIsMeasuredWhereItStands()
+    {
+        var renderer = NewProp(new(3, 0, 0));
+        _poison.PoisonRender.UpdateRadius(Radius);
+        renderer.Node.Position = new(0, 0, -Radius);
+        _poison.PoisonRender.UpdateRadius(Radius);
+
+        Assert.True(renderer.Material.HasKeyword(PoisonRender.PoisonKeyword));
+    }
+
     [Fact]
     public void TheBoxTableIsEmptiedWhenTheMatchEnds()
     {
@@ -91,6 +116,20 @@ public sealed class RoyalBattleTests : WorldTest
         boxes.ClearLootBoxes();
         Assert.All(placed, box => Assert.Null(CacheController.GetRBLootBox(box.Node)));
         Assert.Empty(boxes.CurentLootBoxes);
+    }
+
+    /// <summary>A cube one unit across, whose fog the poison draws.</summary>
+    private MeshRenderer NewProp(Vector3 at)
+    {
+        var corners = new Vertex[8];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = new(new Vector3(i & 1, i >> 1 & 1, i >> 2 & 1) - new Vector3(0.5f), Vector3.UnitY);
+        var cube = new Mesh("Cube");
+        cube.Set(corners, [0, 1, 2, 5, 6, 7]);
+        var node = new Node("Prop") { Position = at };
+        var renderer = node.Add(new MeshRenderer(cube, new Material("toon")));
+        _poison.PoisonRender.AddRenderer(renderer);
+        return renderer;
     }
 
     private Bot NewBot(Vector3 at)

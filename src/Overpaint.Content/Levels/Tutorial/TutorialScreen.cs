@@ -73,10 +73,10 @@ internal static class TutorialScreen
     private static TutorialUI OverStick(TutorialUI ui) => MovePad(ui, Anchor.BottomLeft, 190, 140);
 
     /// <summary>
-    /// The fingertip taps the swim button right of its middle, with the hand below and right of it, clear of the
-    /// goal's words to its left and of the key's name under the button.
+    /// The fingertip taps the swim button high on its right, so that the hand hangs over the button's lower right
+    /// and stays above the key's name under the button, and clear of the goal's words to its left.
     /// </summary>
-    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -218, 72);
+    private static TutorialUI OverSwimButton(TutorialUI ui) => MovePad(ui, Anchor.BottomRight, -236, 100);
 
     private static TutorialUI MovePad(TutorialUI ui, Vector2 corner, float x, float y)
     {

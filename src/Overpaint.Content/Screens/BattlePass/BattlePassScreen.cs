@@ -381,7 +381,16 @@ public static class BattlePassScreen
         var holder = screen.Box("Card choice").Stretch().Hidden();
         holder.Shade();
         var panel = holder.Dialog("Card choice panel", "CHOOSE A GUN", 820, 520);
-        var number = panel.Label("0", 40, Theme.Main).At(Anchor.Top, 0, -84).Sized(200, 44);
+        // The cards to give stand on a pill under the title, with the card icon before their number, so the number
+        // reads as a reward and not as a stray figure.
+        var gift = panel.Picture(Plates.Pill, Theme.Ink.WithAlpha(0.35f)).Named("Gift").At(Anchor.Top, 0, -86);
+        gift.Sized(150, 52);
+        gift.Icon(Icons.Cards, 46).At(-36, 0).Turned(-8);
+        var number = gift.Label("0", 40, Theme.Main).Aligned(TextAlign.Left).Dock(Anchor.Left, 72, 0).Sized(70, 44);
+        // Light rises behind the cards, so that even one gun to choose stands on a lit stage, not in an empty box.
+        var stage = panel.Box("Stage").Stretch(24, 120, 24, 100).Masking();
+        stage.Icon(Decor.Rays, 620, Color.White.WithAlpha(0.1f)).At(Anchor.Top, 0, -110).With(new RaysSpin());
+        stage.Icon(Decor.Glow, 520, Theme.Main.WithAlpha(0.22f)).At(Anchor.Top, 0, -110);
         var scroll = panel.Scroll("Cards").Stretch(24, 120, 24, 100);
         var grid = scroll.Content.Node.Add(
             new GridLayout
@@ -389,6 +398,7 @@ public static class BattlePassScreen
                 CellSize = new(230, 220),
                 Spacing = new(12),
                 Columns = 3,
+                CentresLastRow = true,
             }
         );
         var accept = panel.Button("Accept cards", "ACCEPT", Theme.Main).Dock(Anchor.Bottom, 0, 20);

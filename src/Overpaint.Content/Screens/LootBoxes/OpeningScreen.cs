@@ -261,6 +261,11 @@ public static class OpeningScreen
         var secret = rect.Picture(Plates.Panel(Theme.LightPanel)).Named("Back").Stretch();
         secret.Icon(Decor.Splat, 170, Theme.Rare.WithAlpha(0.6f));
         secret.Label("?", 110, Theme.Main);
+        // Now and then a glint runs over the back, so that a card lying face down asks to be tapped.
+        var glint = secret.Box("Glint").Stretch(8).Masking();
+        glint.Picture(Decor.Glow, Color.White.WithAlpha(0.45f)).Named("Sweep").Sized(80, 460).Turned(-24);
+        var sweep = new Clip("Glint", loop: true).MoveX("Sweep", new(0, -240), new(0.6f, 240), new(1.8f, 240));
+        glint.Node.Add(new ClipPlayer(sweep) { PlayOnEnable = true });
         var slide = new Clip(CardRenderer.SliderShake).Scale(
             "Fill",
             new(0, FillScale),

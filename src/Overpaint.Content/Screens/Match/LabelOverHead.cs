@@ -1,27 +1,29 @@
 using Overpaint.Content.Models.Robots;
-using Overpaint.Engine.Animation;
 using Overpaint.Engine.Rendering;
 using Overpaint.Game.UI.Podium;
-using static Overpaint.Content.Models.Robots.RobotBone;
 
 namespace Overpaint.Content.Screens.Match;
 
 /// <summary>
-/// Keeps a podium label just over the highest the head gets in the pose the slot plays: over the top of a win's
-/// jump, and down over a loss's slump. It stands still while the robot moves, so the name stays easy to read, and it
-/// clears whatever hat the robot wears.
+/// Keeps a podium label just over the head and whatever hat it wears, in whatever pose the slot plays. It rises with
+/// the head the moment the head rises, so the two never touch, and settles back gently as the head comes down, so the
+/// name rides over a win's jumps and a loss's slump without jittering and never hangs far above the robot.
 /// </summary>
 internal sealed class LabelOverHead : Component
 {
-    private readonly Dictionary<Node, float> _hatHeights = [];
+    private static readonly Vector3 DomeTop =
+        RobotRig.DomeCentre + Vector3.Up * RobotRig.DomeRadius - RobotRig.PlaceOf(RobotBone.Head);
+
+    private readonly Dictionary<Node, MeshRenderer[]> _hatParts = [];
+    private float _height = float.NaN;
 
     public required WinCharacter Slot { get; init; }
 
+    /// <summary>The head bone, whose dome the label clears.</summary>
+    public required Node Head { get; init; }
+
     /// <summary>Where the hats hang, at the top of the dome.</summary>
     public required Node Hats { get; init; }
-
-    /// <summary>The highest the top of the dome gets in each clip, above the slot's feet, at the slot's scale of 1.</summary>
-    public required IReadOnlyDictionary<Clip, float> HeadTops { get; init; }
 
     /// <summary>World units to one unit of the labels' canvas.</summary>
     public required float LabelScale { get; init; }
@@ -29,62 +31,49 @@ internal sealed class LabelOverHead : Component
     /// <summary>Room between the highest point of the head and the label's bottom, in world units.</summary>
     public required float Gap { get; init; }
 
+    /// <summary>How quickly, as a share per second, the label follows a head that comes down.</summary>
+    public float Settling { get; init; } = 12;
+
+    /// <summary>A slot that comes back starts over its new pose, not where its last one left the label.</summary>
+    protected override void OnEnable() => _height = float.NaN;
+
     protected override void OnLateUpdate()
     {
-        if (Slot.Animation is not { } clip || !HeadTops.TryGetValue(clip, out var top))
+        if (Slot.Animation is null || Slot.Node.Parent is not { } stage)
             return;
-        var (place, scale) = (Slot.Node.LocalPosition, Slot.Node.LocalScale.Y);
-        var height = place.Y + (top + HatHeight()) * scale + Gap;
-        Slot.Info.Rect.AnchoredPosition = new Vector2(place.X, height) / LabelScale;
+        var top = HeadTop(stage) + Gap;
+        _height =
+            float.IsNaN(_height) || top >= _height ? top : Scalar.Lerp(top, _height, MathF.Exp(-Settling * Time.Delta));
+        Slot.Info.Rect.AnchoredPosition = new Vector2(Slot.Node.LocalPosition.X, _height) / LabelScale;
     }
 
-    /// <summary>
-    /// Measures how high each clip lifts the top of a robot's dome, by posing a robot of its own through the clip.
-    /// </summary>
-    public static Dictionary<Clip, float> MeasureHeadTops(Node parent, params Clip[] clips)
+    /// <summary>The highest point of the dome, or of the corners of the hat on it, in the stage's space.</summary>
+    private float HeadTop(Node stage)
     {
-        const float SamplesPerSecond = 60;
-        var probe = parent.Child("Pose probe");
-        var robot = RobotModel.Build(probe, RobotRole.Podium);
-        var player = robot.Root.Add(new ClipPlayer(clips));
-        var head = robot.Root.FindChild(Head)!;
-        var domeTop = RobotRig.DomeCentre + Vector3.Up * RobotRig.DomeRadius - RobotRig.PlaceOf(Head);
-        var tops = new Dictionary<Clip, float>();
-        foreach (var clip in clips)
-        {
-            var top = float.MinValue;
-            for (var time = 0f; time <= clip.Length; time += 1 / SamplesPerSecond)
-            {
-                player.Play(clip.Name, time);
-                top = MathF.Max(top, robot.Root.InverseTransformPoint(head.TransformPoint(domeTop)).Y);
-            }
-            tops[clip] = top;
-        }
-        probe.Destroy();
-        return tops;
-    }
-
-    private float HatHeight()
-    {
+        var top = stage.InverseTransformPoint(Head.TransformPoint(DomeTop)).Y;
         foreach (var hat in Hats.Children)
         {
             if (!hat.ActiveSelf)
                 continue;
-            if (!_hatHeights.TryGetValue(hat, out var height))
-                _hatHeights[hat] = height = Measure(hat);
-            return height;
-        }
-        return 0;
-    }
-
-    private static float Measure(Node hat)
-    {
-        var top = 0f;
-        foreach (var renderer in hat.GetAllBelow<MeshRenderer>())
-        {
-            if (renderer.Mesh is { } mesh)
-                top = MathF.Max(top, hat.InverseTransformPoint(renderer.Node.TransformPoint(mesh.Bounds.Max)).Y);
+            foreach (var part in PartsOf(hat))
+            {
+                var bounds = part.Mesh!.Bounds;
+                for (var corner = 0; corner < 4; corner++)
+                {
+                    var x = (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X;
+                    var z = (corner & 2) == 0 ? bounds.Min.Z : bounds.Max.Z;
+                    var point = part.Node.TransformPoint(new Vector3(x, bounds.Max.Y, z));
+                    top = MathF.Max(top, stage.InverseTransformPoint(point).Y);
+                }
+            }
         }
         return top;
+    }
+
+    private MeshRenderer[] PartsOf(Node hat)
+    {
+        if (!_hatParts.TryGetValue(hat, out var parts))
+            _hatParts[hat] = parts = [.. hat.GetAllBelow<MeshRenderer>().Where(part => part.Mesh is not null)];
+        return parts;
     }
 }

@@ -18,7 +18,7 @@ internal static class Podium
     private const float FloorRise = 0.25f;
     private const float SideStep = 5.4f;
 
-    /// <summary>Room between the highest point of a head, in whatever pose it plays, and the bottom of its label.</summary>
+    /// <summary>Room between the highest point of a head, as it moves, and the bottom of its label.</summary>
     private const float LabelGap = 0.3f;
 
     /// <summary>The foot of the top step alone, when one character stands on the podium.</summary>
@@ -52,9 +52,8 @@ internal static class Podium
         var solo = stage.Child("Solo steps").Add(new MeshRenderer(SoloSteps(), PropMaterials.Solid));
         var team = stage.Child("Team steps").Add(new MeshRenderer(TeamSteps(), PropMaterials.Solid));
         var labels = stage.Sign("Labels", LabelScale, onTop: true);
-        var headTops = LabelOverHead.MeasureHeadTops(stage, RobotClips.Win, RobotClips.Lose);
 
-        var one = Slots(stage, labels, [Place(0, FirstRise, 0, 1.2f)], headTops);
+        var one = Slots(stage, labels, [Place(0, FirstRise, 0, 1.2f)]);
         PodiumPlace[] threePlaces =
         [
             Place(0, FirstRise, 0, 1.12f),
@@ -67,8 +66,8 @@ internal static class Podium
             Place(-9.2f, FloorRise, 3.6f, 0.9f),
             Place(9.2f, FloorRise, 3.6f, 0.9f),
         ];
-        var three = Slots(stage, labels, threePlaces, headTops);
-        var five = Slots(stage, labels, fivePlaces, headTops);
+        var three = Slots(stage, labels, threePlaces);
+        var five = Slots(stage, labels, fivePlaces);
         stage.Add(
             new PodiumSteps
             {
@@ -100,12 +99,7 @@ internal static class Podium
         return new(new(x, rise, z), new(scale), new Rect(labelAt.X, labelAt.Y, 0, 0));
     }
 
-    private static WinCharacter[] Slots(
-        Node stage,
-        Widget labels,
-        PodiumPlace[] places,
-        IReadOnlyDictionary<Clip, float> headTops
-    )
+    private static WinCharacter[] Slots(Node stage, Widget labels, PodiumPlace[] places)
     {
         var slots = new WinCharacter[places.Length];
         for (var i = 0; i < slots.Length; i++)
@@ -131,8 +125,8 @@ internal static class Podium
                 new LabelOverHead
                 {
                     Slot = slots[i],
+                    Head = robot.Root.FindChild(RobotBone.Head)!,
                     Hats = robot.Root.FindChild("Hats")!,
-                    HeadTops = headTops,
                     LabelScale = LabelScale,
                     Gap = LabelGap,
                 }

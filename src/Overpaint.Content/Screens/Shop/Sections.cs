@@ -12,19 +12,20 @@ public static class Sections
     public const float ListWidth = 760;
     private const float TitleHeight = 46;
     private const float Spacing = 12;
+    private const float TitleInset = 24;
 
-    /// <summary>A list for a scroll view: a column that grows with its sections.</summary>
+    /// <summary>A list for a scroll view, which grows with its sections.</summary>
     public static UiRect List(Widget parent, string name)
     {
         var list = parent.Box(name).Across(Anchor.Top, 0);
         list.Node.Add(
-            new StackLayout
+            new ShelfLayout
             {
-                Vertical = true,
-                FitsContent = true,
-                Spacing = 4,
+                LineWidth = ListWidth,
+                // Room for a gun card's upgrade button, which hangs below the card, over the next title's top.
+                Spacing = 16,
                 Padding = 10,
-                Justify = 0,
+                Gap = 28,
             }
         );
         return list;
@@ -35,10 +36,20 @@ public static class Sections
     {
         var section = list.Box(title).Sized(ListWidth, TitleHeight + cell.Y);
         var heading = section.Label(title, 26, titleColor).Aligned(TextAlign.Left);
-        heading.Dock(Anchor.TopLeft, 24, -6).Sized(400, 34);
-        section.Picture(Plates.Pill, titleColor.WithAlpha(0.5f)).Dock(Anchor.TopLeft, 24, -40).Sized(60, 5);
+        heading.Dock(Anchor.TopLeft, TitleInset, -6).Sized(400, 34);
+        section.Picture(Plates.Pill, titleColor.WithAlpha(0.5f)).Dock(Anchor.TopLeft, TitleInset, -40).Sized(60, 5);
         var grid = section.Grid("Slots", cell.X, cell.Y, Spacing).Stretch(0, TitleHeight, 0, 0);
         grid.Columns = Columns;
+        section.Node.Add(
+            new ShelfSection
+            {
+                Grid = grid,
+                Title = heading,
+                Columns = Columns,
+                TitleInset = TitleInset,
+                TitleHeight = TitleHeight,
+            }
+        );
         return section.Node.Add(
             new SlotScaler
             {

@@ -39,7 +39,11 @@ public static class ShopScreen
         close.Dock(Anchor.TopRight, -16, -14);
 
         var view = panel.Scroll("Items").Stretch(12, 150, 12, 12);
-        view.Picture(Plates.Well).Stretch().Node.SiblingIndex = 0;
+        var well = view.Picture(Plates.Well).Stretch();
+        well.Node.SiblingIndex = 0;
+        // The menu's faint pattern runs on under the cards, so a short list sits on the shop's own paper, not in a
+        // blank hole.
+        well.Box("Pattern").Stretch(10).Masking().Tiles(Decor.Pattern, Color.White.WithAlpha(0.05f));
 
         var bodies = Cosmetics(view, "Bodies", LootCatalogue.Bodies, out var bodyItems);
         var hats = Cosmetics(view, "Hats", LootCatalogue.Hats, out var hatItems);

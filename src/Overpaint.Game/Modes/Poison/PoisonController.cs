@@ -76,6 +76,7 @@ public sealed class PoisonController : Component
         _currentRadius = MaxRadius;
         _compressTime = 0f;
         RaduisChanged();
+        PoisonRender.WarmUp();
     }
 
     public void EnablePoison() => _enablePoison = true;

@@ -11,6 +11,7 @@ using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.Modes.Turrets;
 using Overpaint.Game.Modes.Tutorial;
 using Overpaint.Game.Services.Analytics;
+using Overpaint.Game.UI.Hints;
 
 namespace Playtest.Scenarios.Tutorial;
 
@@ -212,9 +213,29 @@ public sealed class TutorialScenario : Scenario
     {
         driver.Expect(pilot.WalkTo(At(17), within: 1.5f, seconds: 20), "a walk to the pipe");
         driver.Shot("swim card");
+        ExpectFingerOffKeyName(driver, "Space");
         SwimToward(driver, pilot, 3);
         driver.WaitUntil(() => Reported(driver).Contains(Stages[5]), 5, "the swim done");
         driver.Shot("through the pipe");
+    }
+
+    /// <summary>
+    /// Watches the lesson's finger through a tap and its pause, and expects the glove never to cover the cap with
+    /// the name of the key printed under the control it points at.
+    /// </summary>
+    private static void ExpectFingerOffKeyName(Driver driver, string key)
+    {
+        // The glove fills its picture but for a thin margin of its own.
+        const float GloveMargin = 6;
+        var finger = driver.Find<TutorialUI>().Finger;
+        var name = ScreenReader.Shown<Label>().First(label => label.Text == key);
+        driver.Expect(finger.Node.IsActive, "the finger shown over the control");
+        for (var end = Time.UnscaledNow + finger.Delay + 1.5f; Time.UnscaledNow < end; driver.Step())
+        {
+            var glove = PixelsOf(finger.FingerIconTransform).Grow(-GloveMargin);
+            var cap = PixelsOf(UiRect.Of(name.Node.Parent!));
+            driver.Expect(!glove.Overlaps(cap), $"the finger off the key {key}, not at {glove} over {cap}");
+        }
     }
 
     private static void HoldForward(Driver driver, float seconds)
