@@ -40,17 +40,8 @@ public static class DesktopHost
         var renderer = world.Install(new RenderSystem(window.Graphics));
         start(world);
 
-        // A frame is shown only as the next one begins, so that the renderer rasterises it while the steps between
-        // them run, instead of the two taking turns.
-        var isDrawn = false;
-        void ShowLastAndDraw()
-        {
-            if (isDrawn)
-                window.Present();
-            renderer.DrawFrame();
-            isDrawn = true;
-        }
-        Action draw = ShowLastAndDraw;
+        // The graphics thread draws and shows each frame while the steps of the next one run.
+        Action draw = renderer.DrawFrame;
 
         var events = new EventPump(window, world);
         var pacer = new FramePacer();

@@ -52,14 +52,15 @@ public sealed unsafe class Window : IDisposable
 
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
         SDL_GL_SetSwapInterval(1);
-        Graphics = new GlDevice(name => SDL_GL_GetProcAddress(name)) { Offscreen = offscreen };
+
+        // The context moves to the graphics thread, which makes every OpenGL call and shows each frame.
+        SDL_GL_MakeCurrent(Handle, null);
+        Graphics = new GlThread(name => SDL_GL_GetProcAddress(name), BindContext, offscreen ? null : Present);
     }
 
-    public GlDevice Graphics { get; }
+    public GlThread Graphics { get; }
 
     internal SDL_Window* Handle { get; }
-
-    public void Present() => SDL_GL_SwapWindow(Handle);
 
     public void Dispose()
     {
@@ -68,6 +69,10 @@ public sealed unsafe class Window : IDisposable
         SDL_DestroyWindow(Handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
+
+    private void BindContext(bool isCurrent) => SDL_GL_MakeCurrent(Handle, isCurrent ? _context : null);
+
+    private void Present() => SDL_GL_SwapWindow(Handle);
 
     // As large as the desktop's own scaling asks for, but never larger than the desktop.
     private static float OpeningScale()

@@ -179,8 +179,6 @@ public sealed class Driver : IDisposable
 
         Network.AwaitReplies();
         World.Step(draw || isShown ? _draw : null);
-        if (isShown)
-            _window!.Present();
         FailOnErrors();
         Stepped?.Invoke();
     }

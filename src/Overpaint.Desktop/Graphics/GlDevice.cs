@@ -4,12 +4,12 @@ using Texture = Overpaint.Engine.Rendering.Texture;
 
 namespace Overpaint.Desktop.Graphics;
 
-/// <summary>Draws with OpenGL 3.3 core, in a context that is current on this thread.</summary>
-public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
+/// <summary>
+/// Draws with OpenGL 3.3 core, in a context that is current on this thread. It reads only what a frame's record
+/// holds, never the game's own objects as they change.
+/// </summary>
+internal sealed unsafe class GlDevice : IDisposable
 {
-    /// <summary>Meshes and pictures unused for this many frames give up their video memory; they can be uploaded again.</summary>
-    private const int IdleFrames = 600;
-
     private static readonly Texture Blank = new(1, 1);
 
     private readonly GL _gl;
@@ -20,26 +20,29 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private RenderTexture? _target;
     private RenderTexture? _standInWindow;
     private bool _isTargetBound;
-    private int _frame;
-    private nint _lastFrameDone;
+    private (int Width, int Height) _screen;
 
     /// <param name="findFunction">Gives the address of an OpenGL function.</param>
-    public GlDevice(Func<string, nint> findFunction)
+    /// <param name="offscreen">Draws into a texture in place of the window, so that screenshots may have any size.</param>
+    /// <param name="reportFailure">Takes a message for the log, which is best written on the game's own thread.</param>
+    public GlDevice(Func<string, nint> findFunction, bool offscreen, Action<string> reportFailure)
     {
         _gl = GL.GetApi(findFunction);
-        _programs = new GlPrograms(_gl);
+        Offscreen = offscreen;
+        _programs = new GlPrograms(_gl, reportFailure);
         _instanceBuffer = _gl.GenBuffer();
         UploadInstances([default]);
         _gl.DepthFunc(DepthFunction.Lequal);
     }
 
-    /// <summary>Draws into a texture in place of the window, so that screenshots may have any size.</summary>
-    public bool Offscreen { get; init; }
+    public bool Offscreen { get; }
 
-    public bool CanDraw => true;
+    /// <summary>The size of the window as the frame being drawn saw it.</summary>
+    public void Resize(int width, int height) => (_screen, _isTargetBound) = ((width, height), false);
 
     public void SetTarget(RenderTexture? target) => (_target, _isTargetBound) = (target ?? Window(), false);
 
+    /// <summary>Clears the target's depth, and its colour when one is given.</summary>
     public void Clear(Color? color)
     {
         // A texture that has never been drawn into reads as transparent already, and so needs no memory yet.
@@ -50,54 +53,56 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         ClearBound(color);
     }
 
-    public void Draw(in DrawCall call, ShaderGlobals globals)
+    public void Draw(in RecordedDraw draw, FrameRecord frame)
     {
-        if (_programs.For(call, globals) is not { } program)
+        if (_programs.For(draw.Shader, draw.Pass, draw.Keywords) is not { } program)
             return;
 
         // The target first, as making one disturbs a texture unit; and again, as resolving a texture unbinds it.
         BindTarget();
-        program.Use(call, globals);
+        program.Use(draw, frame.Bones.Slice(draw.Bones));
         for (var unit = 0; unit < program.Samplers.Count; unit++)
         {
             var id = program.Samplers[unit];
-            var own = id == PropertyId.MainTex ? call.Texture : null;
+            var own = id == PropertyId.MainTex ? draw.Texture : null;
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
             BindTexture(
                 own
-                    ?? call.Overrides?.GetTexture(id)
-                    ?? call.Material.GetTexture(id)
-                    ?? globals.GetTexture(id)
+                    ?? draw.Overrides?.GetTexture(id)
+                    ?? draw.Material.GetTexture(id)
+                    ?? draw.Globals.GetTexture(id)
                     ?? Texture.White
             );
         }
         BindTarget();
-        GlState.Apply(_gl, call, program.ClipsToPlanes);
-        (Uploaded<GlMesh>(call.Mesh) ?? Keep(call.Mesh, new GlMesh(_gl, _instanceBuffer))).Bind(call.Mesh);
+        GlState.Apply(_gl, draw, program.ClipsToPlanes);
+        ((GlMesh)_uploads[draw.Mesh]).Bind();
 
-        var count = (uint)call.Indices.Count;
-        var first = (void*)(call.Indices.Start * sizeof(int));
-        if (call.Instances.IsEmpty)
+        var count = (uint)draw.Indices.Count;
+        var first = (void*)(draw.Indices.Start * sizeof(int));
+        if (draw.Instances.Count == 0)
             _gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, first);
         else
         {
-            UploadInstances(call.Instances.Span);
+            UploadInstances(frame.Instances.Slice(draw.Instances));
             _gl.DrawElementsInstanced(
                 PrimitiveType.Triangles,
                 count,
                 DrawElementsType.UnsignedInt,
                 first,
-                (uint)call.Instances.Length
+                (uint)draw.Instances.Count
             );
         }
     }
 
+    /// <summary>Copies a picture of the window's size into the window.</summary>
     public void CopyToWindow(RenderTexture source)
     {
         TargetOf(source).CopyTo(Window() is { } window ? TargetOf(window).DrawBuffer : 0);
         _isTargetBound = false;
     }
 
+    /// <summary>Fills a shadow map with the depth of the same-sized square of a larger one at (x, y).</summary>
     public void CopyDepth(RenderTexture source, int x, int y, RenderTexture destination)
     {
         var (from, to) = (TargetOf(source), TargetOf(destination));
@@ -139,28 +144,35 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _isTargetBound = false;
     }
 
+    public void UploadMesh(Mesh mesh, ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, bool isFirst)
+    {
+        if (!_uploads.TryGetValue(mesh, out var upload))
+            _uploads.Add(mesh, upload = new GlMesh(_gl, _instanceBuffer));
+        ((GlMesh)upload).Upload(vertices, indices, isFirst ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw);
+    }
+
+    /// <summary>Replaces rows <paramref name="from"/> to <paramref name="to"/> of a texture, making it first if need be.</summary>
+    public void UploadTexture(Texture texture, int from, int to, ReadOnlySpan<byte> rows) =>
+        Uploaded(texture).Upload(texture, from, to, rows);
+
+    /// <summary>Gives up the video memory of a mesh or texture. It is uploaded whole if it is drawn again.</summary>
+    public void Forget(object source)
+    {
+        if (_uploads.Remove(source, out var upload))
+            upload.Dispose();
+    }
+
+    /// <summary>Marks the end of a drawn frame.</summary>
     public void EndFrame()
     {
         // Some systems present only while the window's own framebuffer is bound.
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         _isTargetBound = false;
-
-        // The frame starts rasterising now, while the next steps run. With no swap to wait for, frames would pile up
-        // unfinished and their times would mean nothing, so each frame's end waits for the one before it.
-        if (Offscreen)
-        {
-            WaitForLastFrame();
-            _lastFrameDone = _gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None);
-        }
         _gl.Flush();
 
-        if (++_frame % IdleFrames != 0)
-            return;
-        foreach (var (source, upload) in _uploads)
-        {
-            if (_frame - upload.LastUsedFrame > IdleFrames && _uploads.Remove(source))
-                upload.Dispose();
-        }
+        // With no window to show it in, the frame's end waits for its picture, as showing it would.
+        if (Offscreen)
+            _gl.Finish();
     }
 
     public void Flush() => _gl.Flush();
@@ -169,7 +181,6 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
 
     public void Dispose()
     {
-        WaitForLastFrame();
         foreach (var resource in _uploads.Values.Concat<IDisposable>(_targets.Values))
             resource.Dispose();
         _programs.Dispose();
@@ -177,22 +188,13 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         _gl.Dispose();
     }
 
-    private void WaitForLastFrame()
-    {
-        if (_lastFrameDone == 0)
-            return;
-        _gl.ClientWaitSync(_lastFrameDone, SyncObjectMask.Bit, ulong.MaxValue);
-        _gl.DeleteSync(_lastFrameDone);
-        _lastFrameDone = 0;
-    }
-
     private RenderTexture? Window()
     {
-        if (Offscreen && (_standInWindow?.Width != Screen.Width || _standInWindow.Height != Screen.Height))
+        if (Offscreen && (_standInWindow?.Width != _screen.Width || _standInWindow.Height != _screen.Height))
         {
             if (_standInWindow is not null)
                 Release(_standInWindow);
-            _standInWindow = new RenderTexture(Screen.Width, Screen.Height);
+            _standInWindow = new RenderTexture(_screen.Width, _screen.Height);
         }
         return _standInWindow;
     }
@@ -205,7 +207,7 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
         var target = _target is null ? null : TargetOf(_target);
         target?.MarkDrawn();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, target?.DrawBuffer ?? 0);
-        _gl.Viewport(0, 0, (uint)(_target?.Width ?? Screen.Width), (uint)(_target?.Height ?? Screen.Height));
+        _gl.Viewport(0, 0, (uint)(_target?.Width ?? _screen.Width), (uint)(_target?.Height ?? _screen.Height));
         _isTargetBound = true;
     }
 
@@ -233,30 +235,27 @@ public sealed unsafe class GlDevice : IGraphicsDevice, IDisposable
     private void BindTexture(Texture texture)
     {
         if (texture is not RenderTexture drawn)
-            (Uploaded<GlTexture>(texture) ?? Keep(texture, new GlTexture(_gl, texture))).Bind(texture);
+            Uploaded(texture).Bind();
         else if (_targets.TryGetValue(drawn, out var target))
         {
             _isTargetBound &= !target.Resolve();
-            target.Texture.Bind(texture);
+            target.Texture.Bind();
         }
         else
             BindTexture(Blank);
     }
 
-    private T? Uploaded<T>(object source)
-        where T : GlResource
+    // Every texture that a draw names is uploaded before it; only the stand-ins for a missing one, which never
+    // change, are made here from their pixels.
+    private GlTexture Uploaded(Texture texture)
     {
-        if (_uploads.TryGetValue(source, out var upload))
-            upload.LastUsedFrame = _frame;
-        return (T?)upload;
-    }
-
-    private T Keep<T>(object source, T upload)
-        where T : GlResource
-    {
-        upload.LastUsedFrame = _frame;
-        _uploads.Add(source, upload);
-        return upload;
+        if (_uploads.TryGetValue(texture, out var upload))
+            return (GlTexture)upload;
+        var made = new GlTexture(_gl, texture);
+        _uploads.Add(texture, made);
+        if (texture == Blank || texture == Texture.White)
+            made.Upload(texture, 0, texture.Height, texture.Pixels);
+        return made;
     }
 
     private void UploadInstances(ReadOnlySpan<Instance> instances)

@@ -14,7 +14,6 @@ internal sealed unsafe class GlMesh : GlResource
     private readonly uint _array;
     private readonly uint _vertices;
     private readonly uint _indices;
-    private int _version = -1;
 
     public GlMesh(GL gl, uint instanceBuffer)
     {
@@ -26,17 +25,14 @@ internal sealed unsafe class GlMesh : GlResource
         Describe(instanceBuffer, InstanceFields, VertexFields.Length, sizeof(Instance), divisor: 1);
     }
 
-    public void Bind(Mesh mesh)
-    {
-        _gl.BindVertexArray(_array);
-        if (_version == mesh.Version)
-            return;
+    public void Bind() => _gl.BindVertexArray(_array);
 
-        var usage = _version < 0 ? BufferUsageARB.StaticDraw : BufferUsageARB.StreamDraw;
+    public void Upload(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> indices, BufferUsageARB usage)
+    {
+        Bind();
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, mesh.Vertices, usage);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, mesh.Indices, usage);
-        _version = mesh.Version;
+        _gl.BufferData(BufferTargetARB.ArrayBuffer, vertices, usage);
+        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, indices, usage);
     }
 
     public override void Dispose()

@@ -50,22 +50,22 @@ internal sealed unsafe class GlProgram : IDisposable
     /// <summary>Whether it writes the first six clip distances.</summary>
     public bool ClipsToPlanes { get; }
 
-    public void Use(in DrawCall call, ShaderGlobals globals)
+    public void Use(in RecordedDraw draw, ReadOnlySpan<Matrix4x4> bones)
     {
         _gl.UseProgram(_handle);
-        SetMatrices(_worldToClip, [globals.WorldToClip]);
-        SetMatrices(_worldToShadow, [globals.WorldToShadow]);
-        SetMatrices(_transform, [call.Transform]);
-        SetMatrices(_bones, call.Bones);
-        _gl.Uniform1(_morphWeight, call.MorphWeight);
+        SetMatrices(_worldToClip, [draw.WorldToClip]);
+        SetMatrices(_worldToShadow, [draw.WorldToShadow]);
+        SetMatrices(_transform, [draw.Transform]);
+        SetMatrices(_bones, bones);
+        _gl.Uniform1(_morphWeight, draw.MorphWeight);
 
         foreach (var uniform in _uniforms)
         {
             var id = uniform.Id;
             if (
-                !(call.Overrides is { } overrides && overrides.TryGet(id, out var value))
-                && !call.Material.TryGet(id, out value)
-                && !globals.TryGet(id, out value)
+                !(draw.Overrides is { } overrides && overrides.TryGet(id, out var value))
+                && !draw.Material.TryGet(id, out value)
+                && !draw.Globals.TryGet(id, out value)
             )
                 value = uniform.Default;
             if (value != uniform.Current)

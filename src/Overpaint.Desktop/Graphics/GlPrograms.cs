@@ -5,24 +5,30 @@ using Shader = Overpaint.Engine.Rendering.Shader;
 namespace Overpaint.Desktop.Graphics;
 
 /// <summary>Compiles each variant of a shader the first time that a draw needs it.</summary>
-internal sealed class GlPrograms(GL gl) : IDisposable
+/// <param name="reportFailure">Takes the message of a variant that does not compile.</param>
+internal sealed class GlPrograms(GL gl, Action<string> reportFailure) : IDisposable
 {
     private readonly Dictionary<(Shader, ShaderPass, ulong Keywords), GlProgram?> _variants = [];
 
-    /// <summary>Null for a variant that does not compile, which is logged once.</summary>
-    public GlProgram? For(in DrawCall call, ShaderGlobals globals)
+    /// <summary>The bit of each of the shader's keywords that is on for this draw, which picks its variant.</summary>
+    public static ulong KeywordsOf(in DrawCall call, ShaderGlobals globals)
     {
-        var shader = call.Material.Shader;
+        var keywords = call.Material.Shader.Keywords;
         var mask = 0UL;
-        for (var i = 0; i < shader.Keywords.Count; i++)
+        for (var i = 0; i < keywords.Count; i++)
         {
-            if (IsOn(shader.Keywords[i], call, globals))
+            if (IsOn(keywords[i], call, globals))
                 mask |= 1UL << i;
         }
+        return mask;
+    }
 
-        var key = (shader, call.Pass, mask);
+    /// <summary>Null for a variant that does not compile, which is reported once.</summary>
+    public GlProgram? For(Shader shader, ShaderPass pass, ulong keywords)
+    {
+        var key = (shader, pass, keywords);
         if (!_variants.TryGetValue(key, out var program))
-            _variants[key] = program = Compile(shader, call.Pass, mask);
+            _variants[key] = program = Compile(shader, pass, keywords);
         return program;
     }
 
@@ -52,7 +58,7 @@ internal sealed class GlPrograms(GL gl) : IDisposable
         }
         catch (InvalidDataException failure)
         {
-            Log.Error(failure.Message);
+            reportFailure(failure.Message);
             return null;
         }
     }

@@ -8,23 +8,22 @@ internal static class GlState
 {
     private const int ClipPlanes = 6;
 
-    public static void Apply(GL gl, in DrawCall call, bool clipsToPlanes)
+    public static void Apply(GL gl, in RecordedDraw draw, bool clipsToPlanes)
     {
-        var material = call.Material;
-        var isOutline = call.Pass is ShaderPass.Outline or ShaderPass.SecondOutline;
-        SetBlend(gl, call.Pass == ShaderPass.Main ? material.Blend : Blend.Opaque);
+        var isOutline = draw.Pass is ShaderPass.Outline or ShaderPass.SecondOutline;
+        SetBlend(gl, draw.Pass == ShaderPass.Main ? draw.Blend : Blend.Opaque);
 
         // Fronts are clockwise in our left-handed world, unless the transform mirrors them.
-        var cull = isOutline ? Cull.Front : material.Cull;
+        var cull = isOutline ? Cull.Front : draw.Cull;
         Switch(gl, EnableCap.CullFace, cull != Cull.None);
         gl.CullFace(cull == Cull.Front ? TriangleFace.Front : TriangleFace.Back);
-        gl.FrontFace(call.Transform.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        gl.FrontFace(draw.Transform.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
 
-        Switch(gl, EnableCap.DepthTest, material.DepthTest && !call.IgnoreDepth);
-        gl.DepthMask(material.DepthWrite);
+        Switch(gl, EnableCap.DepthTest, draw.DepthTest);
+        gl.DepthMask(draw.DepthWrite);
 
-        Switch(gl, EnableCap.ScissorTest, call.Clip is not null);
-        if (call.Clip is { } clip)
+        Switch(gl, EnableCap.ScissorTest, draw.Clip is not null);
+        if (draw.Clip is { } clip)
         {
             var min = Vector2.Round(clip.Min);
             var size = Vector2.Max(Vector2.Round(clip.Max) - min, Vector2.Zero);

@@ -46,21 +46,21 @@ internal sealed unsafe class GlTexture : GlResource
         }
 
         gl.TexImage2D(Flat, 0, InternalFormat.Rgba8, width, height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, null);
-        if (texture is not RenderTexture)
-            texture.Apply();
     }
 
     public uint Handle { get; }
 
-    /// <summary>Binds it to the active unit, with any rows that have changed.</summary>
-    public void Bind(Texture texture)
+    /// <summary>Binds it to the active unit.</summary>
+    public void Bind() => _gl.BindTexture(Flat, Handle);
+
+    /// <summary>Binds it to the active unit and replaces rows <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public void Upload(Texture texture, int from, int to, ReadOnlySpan<byte> rows)
     {
-        _gl.BindTexture(Flat, Handle);
-        var (from, to) = texture.TakeChangedRows();
+        Bind();
         if (from == to)
             return;
 
-        fixed (byte* rows = texture.Pixels[(from * texture.Width * Texture.BytesPerPixel)..])
+        fixed (byte* first = rows)
             _gl.TexSubImage2D(
                 Flat,
                 0,
@@ -70,7 +70,7 @@ internal sealed unsafe class GlTexture : GlResource
                 (uint)(to - from),
                 PixelFormat.Rgba,
                 PixelType.UnsignedByte,
-                rows
+                first
             );
         if (texture.Filter == TextureFilter.Trilinear)
             _gl.GenerateMipmap(Flat);

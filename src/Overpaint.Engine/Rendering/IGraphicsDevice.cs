@@ -22,12 +22,15 @@ public interface IGraphicsDevice
     /// </summary>
     void CopyDepth(RenderTexture source, int x, int y, RenderTexture destination);
 
-    /// <summary>Fills a texture of the target's size with the target's pixels.</summary>
+    /// <summary>
+    /// Fills a texture of the target's size with the target's pixels, as everything asked for before it left them.
+    /// A device that draws on a thread of its own waits for it here.
+    /// </summary>
     void ReadPixels(RenderTexture? target, Texture into);
 
     void Release(RenderTexture texture);
 
-    /// <summary>Marks the end of a drawn frame.</summary>
+    /// <summary>Marks the end of a drawn frame, which is then shown.</summary>
     void EndFrame();
 
     /// <summary>

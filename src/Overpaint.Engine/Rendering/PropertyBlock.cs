@@ -6,17 +6,28 @@ public class PropertyBlock
     private readonly Dictionary<int, Vector4> _values = [];
     private readonly Dictionary<int, Texture> _textures = [];
 
-    public void Set(PropertyId id, float value) => _values[id.Index] = new Vector4(value, 0, 0, 0);
+    /// <summary>Goes up with every change, so that a copy can tell that it has fallen behind.</summary>
+    public int Version { get; private set; }
 
-    public void Set(PropertyId id, Vector3 value) => _values[id.Index] = new Vector4(value, 0);
+    /// <summary>The textures that are set, in no particular order.</summary>
+    public Dictionary<int, Texture>.ValueCollection Textures => _textures.Values;
 
-    public void Set(PropertyId id, Vector4 value) => _values[id.Index] = value;
+    public void Set(PropertyId id, float value) => Set(id, new Vector4(value, 0, 0, 0));
 
-    public void Set(PropertyId id, Color value) => _values[id.Index] = new Vector4(value.R, value.G, value.B, value.A);
+    public void Set(PropertyId id, Vector3 value) => Set(id, new Vector4(value, 0));
+
+    public void Set(PropertyId id, Vector4 value)
+    {
+        _values[id.Index] = value;
+        Version++;
+    }
+
+    public void Set(PropertyId id, Color value) => Set(id, new Vector4(value.R, value.G, value.B, value.A));
 
     /// <summary>Sets a texture, or with null takes it away. A sampler with no texture reads white.</summary>
     public void Set(PropertyId id, Texture? texture)
     {
+        Version++;
         if (texture is null)
             _textures.Remove(id.Index);
         else
@@ -46,6 +57,7 @@ public class PropertyBlock
 
     public void Clear()
     {
+        Version++;
         _values.Clear();
         _textures.Clear();
     }

@@ -32,12 +32,28 @@ public sealed class TeamBrawlScenario : Scenario
     private const string SiegeMatchAct = "siege match";
     private const string SiegeRestartAct = "siege match restart";
     private const string TowerLost = "player_tower_destroyed";
+    private const string LeftMatch = "leave_match";
 
     /// <summary>
-    /// The most besieging matches played in a row for one in which the player's tower falls: a single match shows it
-    /// only now and then, and each takes seconds.
+    /// Faster than any raid drains the home tower: a rival's stream takes about a hundredth of it a second, and three
+    /// rivals at once are the most that come.
     /// </summary>
-    private const int SiegeMatches = 16;
+    private const float HomeDrainPerSecond = 0.04f;
+
+    /// <summary>With no push left to keep its team away, a home tower this full is filled again before it falls.</summary>
+    private const float HomeSafeAlone = 0.5f;
+
+    /// <summary>
+    /// The most besieging matches played for one in which the player's tower falls. About one match in fifty to a
+    /// hundred shows it, and three at once take some three seconds a match.
+    /// </summary>
+    private const int SiegeMatches = 96;
+
+    /// <summary>How many besieging matches play at once, each in a pair of processes of its own.</summary>
+    private static readonly int SiegeSideBySide = Math.Clamp(Environment.ProcessorCount / 4, 2, 3);
+
+    /// <summary>The reach within which a bot with nobody near takes a tower for its fight target.</summary>
+    private const float TowerReach = 15;
 
     /// <summary>An enemy this near a pushing player is shooting at them.</summary>
     private const float DefenderReach = 12;
@@ -50,6 +66,13 @@ public sealed class TeamBrawlScenario : Scenario
     /// teammates are called to the push.
     /// </summary>
     private const float SiegeStand = 16.5f;
+
+    /// <summary>
+    /// Below this the besieged tower is spared, and the siege goes to the other rival once its team has filled its own
+    /// tower up to <see cref="SiegeRepaired"/>: a push lasts only while its tower stands.
+    /// </summary>
+    private const float SiegeSpared = 0.6f;
+    private const float SiegeRepaired = 0.9f;
 
     /// <summary>How far to either side of its stand a besieging player swims, and how far ahead it paints.</summary>
     private const float BeatLength = 4;
@@ -313,53 +336,43 @@ public sealed class TeamBrawlScenario : Scenario
     }
 
     /// <summary>
-    /// Plays besieging matches one after another until one ends in the loss of the player's tower. Each is a whole
-    /// match of its own, in its own process and folder, from the menu to the menu with every check of a match, and a
-    /// restart after it that must find its wins, rank and money.
+    /// Plays besieging matches a few at a time until one ends in the loss of the player's tower, and stops the rest
+    /// there. Each is a whole match of its own, in its own process and folder, from the menu to the menu with every
+    /// check of a match, and a restart after it that must find its wins, rank and money.
     /// </summary>
     private void Besiege(Driver driver)
     {
         int ActNamed(string name) => Acts.Select((act, i) => (act, i)).Single(pair => pair.act.Name == name).i;
-        var (play, restart) = (ActNamed(SiegeMatchAct), ActNamed(SiegeRestartAct));
-        var ends = new List<string>();
-        for (var i = 0; i < SiegeMatches && !ends.Contains(TowerLost); i++)
-        {
-            var data = Path.Combine(driver.DataPath, $"match-{i + 1}");
-            Directory.CreateDirectory(data);
-            // Each match draws on, as a player's next match would, rather than playing the first one again.
-            var options = driver.Options with
-            {
-                Data = data,
-                Seed = driver.Seed + i,
-            };
-            PlayOwnAct(driver, options with { Act = play }, $"siege match {i + 1}");
-            PlayOwnAct(driver, options with { Act = restart }, $"the restart after siege match {i + 1}");
-            ends.Add(File.ReadAllText(Path.Combine(data, SiegeEndFile)));
-        }
-        driver.Figure("besieging matches played", ends.Count);
-        driver.Figure("how each ended", string.Join(", ", ends));
-        driver.Expect(
-            ends.Contains(TowerLost),
-            $"the player's tower to fall in one of {SiegeMatches} besieging matches"
+        var search = new SiegeSearch(driver, ActNamed(SiegeMatchAct), ActNamed(SiegeRestartAct), SiegeEndFile);
+        var clock = Stopwatch.StartNew();
+        var played = search.Play(SiegeMatches, SiegeSideBySide, TowerLost);
+        var seconds = clock.Elapsed.TotalSeconds;
+        foreach (var match in played)
+            driver.Figure($"siege match {match.Index + 1}, seed {match.Seed}", match.Summary);
+        var fallen = played.FirstOrDefault(match => match.End == TowerLost);
+        if (fallen is not null)
+            Console.Write(fallen.Output);
+        driver.Figure("besieging matches played", played.Count);
+        driver.Figure("besieging matches at once", SiegeSideBySide);
+        driver.Figure("seconds of the siege", seconds);
+        driver.Figure(
+            "how they ended",
+            string.Join(", ", played.GroupBy(match => match.End).Select(end => $"{end.Key} {end.Count()}"))
         );
-    }
-
-    /// <summary>Plays one act of this scenario in a process of its own, whose figures go to this one's output.</summary>
-    private static void PlayOwnAct(Driver driver, Options options, string what)
-    {
-        var command = Runner.CommandFor(options);
-        command.RedirectStandardError = true;
-        using var process = Process.Start(command)!;
-        var complaints = process.StandardError.ReadToEnd();
-        process.WaitForExit();
-        driver.Expect(process.ExitCode == 0, $"{what} to pass: {complaints.Trim()}");
+        driver.Figure("seed whose tower fell", fallen?.Seed.ToString() ?? "none");
+        foreach (var failed in played.Where(match => match.Failure is not null))
+            driver.Expect(false, failed.Failure);
+        driver.Expect(fallen is not null, $"the player's tower to fall in one of {SiegeMatches} besieging matches");
+        search.KeepPictures(fallen);
     }
 
     /// <summary>
     /// Besieges a rival's base and never aims at a tower: keeps just inside the reach that calls its teammates to the
     /// push, swimming to and fro in its team's paint, where no shot hurts it, so that the push lasts and home stands
-    /// open to the third team. A loss by paint unless home falls first, or whatever end the bots bring about. Reports
-    /// how the rivals raided the open home tower, photographs it as it bursts, and leaves how the match ended.
+    /// open to the third team. The siege goes from one rival's base to the other's before its tower falls, since a
+    /// push ends with the tower it is on. Leaves the match once home is beyond the rivals' reach; otherwise a loss by
+    /// paint unless home falls first, or whatever end the bots bring about. Reports how the rivals raided the open
+    /// home tower, photographs it as it bursts, and leaves how the match ended.
     /// </summary>
     private static void BesiegeOnce(Driver driver)
     {
@@ -367,7 +380,19 @@ public sealed class TeamBrawlScenario : Scenario
         var pilot = match.Pilot;
         var towers = driver.Find<TowerSpawner>().CurentTowers;
         var own = towers.Single(tower => tower.Team == pilot.Player.Team);
-        var siege = towers.Where(tower => tower != own).MaxBy(tower => (tower.Position - own.Position).Length())!;
+        var characters = driver.Find<CharacterContainer>();
+        // The rivals who keep at a tower are those whose guns fight from within its reach, so the siege goes to the
+        // base of those with fewest of them, and leaves the others free to roam.
+        var keepers = KeepersByTeam(characters);
+        driver.Figure(
+            "rivals whose guns keep at a tower, by team",
+            string.Join(", ", keepers.Select(pair => $"{pair.Key} {pair.Value}"))
+        );
+        var siege = towers
+            .Where(tower => tower != own)
+            .OrderBy(tower => keepers.GetValueOrDefault(tower.Team))
+            .ThenByDescending(tower => (tower.Position - own.Position).Length())
+            .First();
         var timer = driver.Find<LevelTimer>();
         var (left, fellAt, lowest, deaths, wasAlive) = (float.MaxValue, float.NaN, 1f, 0, true);
         var start = Time.Now;
@@ -391,10 +416,14 @@ public sealed class TeamBrawlScenario : Scenario
         var (beat, side) = (Beat(siege), 1);
         var (swam, dry) = (0f, 0f);
         var (raidingTeam, switches) = (Team.Neutral, 0);
-        var characters = driver.Find<CharacterContainer>();
-        var shotBurst = false;
+        var (shotBurst, leftAt) = (false, float.NaN);
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; driver.Step())
         {
+            if (own.IsAlive && pilot.IsPlaying && OutOfReach(own, towers, left))
+            {
+                leftAt = Time.Now - start;
+                break;
+            }
             if (!shotBurst && !own.IsAlive)
             {
                 pilot.LetGo();
@@ -406,13 +435,16 @@ public sealed class TeamBrawlScenario : Scenario
                 shotBurst = true;
             }
             // A push on the raiders' own tower would call them home to defend it, so the siege goes to the other
-            // rival as soon as the player sees who is shooting at home.
+            // rival as soon as the player sees who is shooting at home; and it goes there too before the besieged
+            // tower falls, once the other team has filled its own again and gone out.
             if (Raider(characters, own) is { } raider)
                 raidingTeam = raider;
             if (
-                siege.Team == raidingTeam
-                && towers.FirstOrDefault(tower => tower != own && tower.Team != raidingTeam && tower.IsAlive)
-                    is { } other
+                towers.FirstOrDefault(tower => tower != own && tower != siege && tower.IsAlive) is { } other
+                && (
+                    siege.Team == raidingTeam && other.TowerPaint.FillAmount >= SiegeRepaired
+                    || siege.TowerPaint.FillAmount < SiegeSpared && other.TowerPaint.FillAmount >= SiegeRepaired
+                )
             )
             {
                 (siege, beat) = (other, Beat(other));
@@ -458,11 +490,57 @@ public sealed class TeamBrawlScenario : Scenario
         driver.Figure("own tower's lowest paint", lowest);
         driver.Figure("seconds at the siege swimming, and out of the team's paint", $"{swam:F0} {dry:F0}");
         driver.Figure("player deaths", deaths);
-        driver.Figure("sieges moved away from the raiders' base", switches);
+        driver.Figure("sieges moved to the other rival's base", switches);
         driver.Figure("player deaths, units from the besieged tower", string.Join(" ", diedAt));
         driver.Figure("steps aside on the way to the besieged tower", stall.StepsAside);
-        var reason = Settle(driver, match, left, float.IsNaN(fellAt) ? null : "result-home-tower-lost");
+        driver.Figure("left the match, seconds into it", float.IsNaN(leftAt) ? "no" : $"{leftAt:F1}");
+        var reason = float.IsNaN(leftAt)
+            ? Settle(driver, match, left, float.IsNaN(fellAt) ? null : "result-home-tower-lost")
+            : LeaveByKey(driver, match);
         File.WriteAllText(Path.Combine(driver.DataPath, SiegeEndFile), reason);
+    }
+
+    /// <summary>
+    /// Whether the home tower is beyond the rivals' reach for the rest of the match: too full to be drained in the time
+    /// left, or still well filled with only one rival standing, whose push would call every raider home.
+    /// </summary>
+    private static bool OutOfReach(Tower own, IReadOnlyList<Tower> towers, float left)
+    {
+        var fill = own.TowerPaint.FillAmount;
+        var rivals = towers.Count(tower => tower != own && tower.IsAlive);
+        return fill > HomeDrainPerSecond * left || rivals < 2 && fill > HomeSafeAlone;
+    }
+
+    /// <summary>Leaves the match from the settings that the key O opens, and checks what leaving leaves behind.</summary>
+    /// <param name="opened">Runs once the settings are open.</param>
+    private static string LeaveByKey(Driver driver, Match match, Action? opened = null)
+    {
+        match.Pilot.LetGo();
+        driver.Press(Key.O);
+        driver.Run(0.4f);
+        opened?.Invoke();
+        driver.Click("Leave match");
+        driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
+        match.Close(LeftMatch, win: false, paid: 0);
+        return LeftMatch;
+    }
+
+    /// <summary>
+    /// How many bots of each team carry a gun that fights from within a tower's reach, as the player sees the guns: the
+    /// others stand off beyond it and soon lose the tower from their sights.
+    /// </summary>
+    private static Dictionary<Team, int> KeepersByTeam(CharacterContainer characters)
+    {
+        var keepers = new Dictionary<Team, int>();
+        foreach (var node in characters.Node.Children)
+        {
+            if (
+                node.Get<Bot>() is { IsAlive: true, Weapon: { } gun } bot
+                && gun.AimProperties.MaxFightDistance < TowerReach
+            )
+                keepers[bot.Team] = keepers.GetValueOrDefault(bot.Team) + 1;
+        }
+        return keepers;
     }
 
     /// <summary>The team of a rival who is shooting at the tower, as the player sees it, if any.</summary>
@@ -499,12 +577,7 @@ public sealed class TeamBrawlScenario : Scenario
         RunForward(driver, match.Pilot);
         match.Pilot.Fight(() => false, 5);
         driver.Inspect("hud");
-        driver.Press(Key.O);
-        driver.Run(0.4f);
-        driver.Inspect("settings");
-        driver.Click("Leave match");
-        driver.WaitUntil(() => driver.FindButton("Play") != null, 10, "the main menu after leaving");
-        match.Close("leave_match", win: false, paid: 0);
+        LeaveByKey(driver, match, opened: () => driver.Inspect("settings"));
     }
 
     /// <summary>
@@ -840,7 +913,7 @@ public sealed class TeamBrawlScenario : Scenario
 
             var rank = _driver.Find<PlayerWinRank>().WinRank;
             _driver.Expect(
-                reason == "leave_match" ? rank == _rankBefore : rank == _rankBefore + (win ? 1 : -1) || rank == 1,
+                reason == LeftMatch ? rank == _rankBefore : rank == _rankBefore + (win ? 1 : -1) || rank == 1,
                 "the win rank to move with the result"
             );
             File.WriteAllLines(Path.Combine(_driver.DataPath, LedgerFile), [$"{(win ? 1 : 0)}", $"{paid}", $"{rank}"]);

@@ -1,0 +1,134 @@
+using Overpaint.Engine.Rendering;
+using Screens = Overpaint.Engine.Rendering.Graphics;
+
+namespace Overpaint.Desktop.Tests.Graphics;
+
+/// <summary>
+/// Frames drawn for real, offscreen, on the graphics thread, while the game's thread goes on changing what they show.
+/// </summary>
+public sealed class GlThreadTests : WorldTest
+{
+    private const int Width = 64;
+    private const int Height = 32;
+    private const int PictureSize = 256;
+
+    private static readonly Color Red = new(1, 0, 0, 1);
+    private static readonly Color Green = new(0, 1, 0, 1);
+
+    private readonly Window _window = new("Overpaint tests", offscreen: true);
+    private readonly RenderSystem _renderer;
+
+    public GlThreadTests()
+    {
+        _renderer = World.Install(new RenderSystem(_window.Graphics));
+        World.Resize(Width, Height);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _window.Dispose();
+    }
+
+    public enum Change
+    {
+        MaterialColor,
+        TexturePixels,
+        TextureSwapped,
+    }
+
+    /// <summary>
+    /// The left half is drawn, then the right half's layer changes what the left half read, and both halves share one
+    /// batch's mesh, refilled between them. Each half must show what it was drawn with.
+    /// </summary>
+    [Theory]
+    [InlineData(Change.MaterialColor)]
+    [InlineData(Change.TexturePixels)]
+    [InlineData(Change.TextureSwapped)]
+    public void Each_draw_shows_what_it_was_given_though_it_changes_before_the_frame_is_drawn(Change change)
+    {
+        var material = Batch2D
+            .CreateMaterial("unlit")
+            .With(PropertyId.Color, change == Change.MaterialColor ? Red : Color.White);
+        // Large enough that its first upload is read in place, and its change is a copy.
+        var picture = Texture.Paint(PictureSize, PictureSize, _ => change == Change.MaterialColor ? Color.White : Red);
+        Action changeIt = change switch
+        {
+            Change.MaterialColor => () => material.Color = Green,
+            Change.TexturePixels => () =>
+            {
+                for (var y = 0; y < PictureSize; y++)
+                for (var x = 0; x < PictureSize; x++)
+                    picture.SetPixel(x, y, Green);
+                picture.Apply();
+            },
+            _ => () => material.Texture = Texture.Paint(PictureSize, PictureSize, _ => Green),
+        };
+        var left = new Half(1, material, change == Change.TextureSwapped ? null : picture, IsRight: false, null);
+        if (change == Change.TextureSwapped)
+            material.Texture = picture;
+        var right = left with { Depth = 2, IsRight = true, Before = changeIt };
+        Screens.AddLayer(left);
+        Screens.AddLayer(right);
+
+        _renderer.DrawFrame();
+        var screen = _renderer.ReadScreen();
+
+        Assert.Equal(Red, screen.GetPixel(Width / 4, Height / 2));
+        Assert.Equal(Green, screen.GetPixel(Width * 3 / 4, Height / 2));
+    }
+
+    [Fact]
+    public void A_frame_in_play_allocates_nothing_on_either_thread()
+    {
+        var material = Batch2D.CreateMaterial("unlit");
+        var picture = Texture.Paint(4, 4, _ => Color.White);
+        var tint = 0;
+        void Animate()
+        {
+            material.Color = new Color(tint++ % 2, 1, 1, 1);
+            picture.SetPixel(tint % 4, 0, Red);
+            picture.Apply(0, 0, 4, 1);
+        }
+        Screens.AddLayer(new Half(1, material, picture, IsRight: false, Animate));
+        Screens.AddLayer(new Half(2, material, picture, IsRight: true, Animate));
+        for (var i = 0; i < 10; i++)
+            _renderer.DrawFrame();
+
+        var before = GC.GetTotalAllocatedBytes(precise: true);
+        for (var i = 0; i < 10; i++)
+            _renderer.DrawFrame();
+
+        Assert.Equal(0, GC.GetTotalAllocatedBytes(precise: true) - before);
+    }
+
+    [Fact]
+    public void A_render_texture_released_and_drawn_again_starts_afresh_and_reads_back_what_was_drawn()
+    {
+        var target = new RenderTexture(8, 8);
+        var device = _window.Graphics;
+        device.SetTarget(target);
+        device.Clear(Red);
+        Assert.Equal(Red, target.ReadBack().GetPixel(4, 4));
+
+        target.Release();
+        Assert.Equal(Color.Clear, target.ReadBack().GetPixel(4, 4));
+    }
+
+    private sealed record Half(float Depth, Material Material, Texture? Texture, bool IsRight, Action? Before)
+        : IScreenLayer
+    {
+        public void Draw(Batch2D batch)
+        {
+            Before?.Invoke();
+            (batch.Material, batch.Texture) = (Material, Texture);
+            var (from, to) = IsRight ? (Width / 2f, Width) : (0f, Width / 2f);
+            batch.AddQuad(
+                new(new(from, 0), new(0, 0), Color.White),
+                new(new(from, Height), new(0, 1), Color.White),
+                new(new(to, Height), new(1, 1), Color.White),
+                new(new(to, 0), new(1, 0), Color.White)
+            );
+        }
+    }
+}
