@@ -16,8 +16,14 @@ public sealed class RecordingGraphics : HeadlessGraphics
     /// <summary>How many draws had been made at each time that the device was told to start on them.</summary>
     public List<int> Flushes { get; } = [];
 
-    public override void Draw(in DrawCall call, ShaderGlobals globals) =>
+    /// <summary>The keywords that every shader saw at each draw.</summary>
+    public List<string[]> GlobalKeywords { get; } = [];
+
+    public override void Draw(in DrawCall call, ShaderGlobals globals)
+    {
         Draws.Add((_target, call with { Material = call.Material.Clone() }));
+        GlobalKeywords.Add([.. globals.Keywords]);
+    }
 
     public override void Flush() => Flushes.Add(Draws.Count);
 }

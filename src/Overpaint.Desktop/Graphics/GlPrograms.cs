@@ -47,6 +47,9 @@ internal sealed class GlPrograms(GL gl, Action<string> reportFailure) : IDisposa
                 is not null,
             "OUTLINE_PASS" => call.Pass == ShaderPass.Outline,
             "SECOND_OUTLINE_PASS" => call.Pass == ShaderPass.SecondOutline,
+
+            // The material asks for fog, and the camera turns it on only where its view reaches that far.
+            Material.FogKeyword => call.Material.HasKeyword(keyword) && globals.Keywords.Contains(keyword),
             _ => call.Material.HasKeyword(keyword) || globals.Keywords.Contains(keyword),
         };
 

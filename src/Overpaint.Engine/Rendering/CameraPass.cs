@@ -11,6 +11,9 @@ internal sealed class CameraPass(RenderSystem system)
     /// <summary>How far down the light a caster's shadow is looked for: from the tallest tower to the water.</summary>
     private const float ShadowReach = 40;
 
+    /// <summary>How far a vertex stage may move a point beyond its renderer's bounds, in world units.</summary>
+    private const float BoundsSlack = 4;
+
     /// <summary>From over the camera's left shoulder, so that whatever faces it is lit.</summary>
     private static readonly Vector3 PortraitLight = Vector3.Normalize(new Vector3(0.4f, -0.55f, 0.7f));
 
@@ -36,6 +39,9 @@ internal sealed class CameraPass(RenderSystem system)
     private RenderTexture? _shadowMap;
     private RenderTexture? _staticMap;
     private float _keptFloor = float.MaxValue;
+
+    // The lowest and highest that anything gathered for the camera reaches.
+    private (float Lowest, float Highest) _gathered;
     private (Camera? Camera, Vector3 Light, int Version, KeptSquare Square) _kept;
 
     // What the frame's map holds when it is a bare copy of the static map: for whom, which square, from which map.
@@ -65,6 +71,7 @@ internal sealed class CameraPass(RenderSystem system)
         Globals.SetKeyword(ShadowsKeyword, shadows);
 
         Gather(camera, camera.WorldToClip, renderers);
+        ShareFog(camera, system.Atmosphere);
         system.Device.SetTarget(target);
         system.Device.Clear(camera.Clear == CameraClear.Color ? camera.Background : null);
         _list.Flush(system, replacement);
@@ -86,9 +93,11 @@ internal sealed class CameraPass(RenderSystem system)
     public void DrawPortrait(Camera camera, ReadOnlySpan<Renderer> renderers)
     {
         ShareView(camera);
-        ShareLight(Vector3.Transform(PortraitLight, camera.Node.Rotation), Sun.Daylight, new Atmosphere());
+        var air = new Atmosphere();
+        ShareLight(Vector3.Transform(PortraitLight, camera.Node.Rotation), Sun.Daylight, air);
         Globals.SetKeyword(ShadowsKeyword, false);
         Gather(camera, camera.WorldToClip, renderers);
+        ShareFog(camera, air);
         system.Device.SetTarget(camera.Target);
         system.Device.Clear(Color.Clear);
         _list.Flush(system, null);
@@ -99,6 +108,7 @@ internal sealed class CameraPass(RenderSystem system)
     {
         ShareTimeAndSize(Screen.Width, Screen.Height);
         Globals.Set(FogRange, Vector4.Zero);
+        Globals.SetKeyword(Material.FogKeyword, false);
         Globals.WorldToClip = Matrix4x4.CreateOrthographicOffCenterLeftHanded(0, Screen.Width, 0, Screen.Height, -1, 1);
     }
 
@@ -140,6 +150,38 @@ internal sealed class CameraPass(RenderSystem system)
         Globals.Set(Ambient, air.Ambient);
         Globals.Set(FogColor, air.FogColor);
         Globals.Set(FogRange, new Vector3(air.FogStart, 1 / Math.Max(air.FogEnd - air.FogStart, 0.001f), 0));
+    }
+
+    /// <summary>
+    /// Turns distance fog on for this camera's draws only if something that it draws lies beyond where the fog starts,
+    /// since a shader that leaves it out draws the same picture for less.
+    /// </summary>
+    private void ShareFog(Camera camera, Atmosphere air) =>
+        Globals.SetKeyword(Material.FogKeyword, Reach(camera, _gathered.Lowest, _gathered.Highest) > air.FogStart);
+
+    /// <summary>
+    /// The greatest depth ahead of the camera at which its view still meets the heights between these two. Each
+    /// slice of the view is a rectangle whose heights spread apart with depth, so past some depth it lies wholly
+    /// below the lowest or wholly above the highest.
+    /// </summary>
+    internal static float Reach(Camera camera, float lowest, float highest)
+    {
+        if (lowest > highest)
+            return 0;
+        if (camera.Orthographic)
+            return camera.Far;
+
+        var node = camera.Node;
+        var half = camera.HalfExtentAt(1);
+        var spread = Math.Abs(node.Right.Y) * half.X + Math.Abs(node.Up.Y) * half.Y;
+        var (low, high) = (node.Forward.Y - spread, node.Forward.Y + spread);
+        var height = node.Position.Y;
+        var reach = camera.Far;
+        if (high < 0)
+            reach = Math.Min(reach, (height - lowest) / -high);
+        if (low > 0)
+            reach = Math.Min(reach, (highest - height) / low);
+        return Math.Max(reach, 0);
     }
 
     private bool CastsShadows(Sun? sun, float distance) =>
@@ -301,11 +343,18 @@ internal sealed class CameraPass(RenderSystem system)
     {
         Globals.WorldToClip = worldToClip;
         _list.Begin(camera, worldToClip, isShadowPass: false);
+        var (lowest, highest) = (float.MaxValue, float.MinValue);
         foreach (var renderer in renderers)
         {
-            if (_list.Sees(renderer.Node.Layer) && _list.Sees(renderer.Bounds))
-                renderer.Submit(_list);
+            if (!_list.Sees(renderer.Node.Layer))
+                continue;
+            var bounds = renderer.Bounds;
+            if (!_list.Sees(bounds))
+                continue;
+            renderer.Submit(_list);
+            (lowest, highest) = (Math.Min(lowest, bounds.Min.Y), Math.Max(highest, bounds.Max.Y));
         }
+        _gathered = lowest > highest ? (lowest, highest) : (lowest - BoundsSlack, highest + BoundsSlack);
     }
 
     /// <summary>A square of the sun's view, on a grid of texels that stays put, centred on a texel of that grid.</summary>

@@ -43,7 +43,10 @@ public enum DrawQueue
 /// <summary>A shader, values for its properties, its keywords, and the way it is drawn.</summary>
 public sealed class Material(Shader shader) : PropertyBlock
 {
-    /// <summary>On in every new material; turn it off to keep distance fog away.</summary>
+    /// <summary>
+    /// On in every new material; turn it off to keep distance fog away. A camera whose view ends before the fog starts
+    /// turns it off for its draws as well.
+    /// </summary>
     public const string FogKeyword = "FOG_LINEAR";
 
     private readonly HashSet<string> _keywords = [FogKeyword];

@@ -283,6 +283,53 @@ public sealed class RenderingTests : WorldTest
         );
     }
 
+    [Theory]
+    // Looking down from on high, the ground ends the view long before the fog starts.
+    [InlineData(60, 50, 0, 0, false)]
+    [InlineData(60, 50, 0, -400, false)]
+    // Looking along the ground, the view reaches past the fog's start, and a far box does too.
+    [InlineData(0, 5, 5, 0, true)]
+    [InlineData(0, 5, 5, -400, true)]
+    // Something tall far below the view's top edge rises into it.
+    [InlineData(60, 50, 200, -400, true)]
+    public void Fog_is_drawn_only_where_the_camera_sees_something_beyond_its_start(
+        float pitch,
+        float height,
+        float boxHeight,
+        float boxX,
+        bool fogged
+    )
+    {
+        _camera.Node.SetPose(new Vector3(30, height, 0), Quaternion.Euler(pitch, -90, 0));
+        new Node("box") { Position = new Vector3(boxX, 0, 0) }.Add(
+            new MeshRenderer(Shapes.Box(4, boxHeight * 2 + 1, 4).ToMesh("box"), new Material("toon"))
+        );
+        new Node("ground") { Position = new Vector3(0, -1, 0) }.Add(
+            new MeshRenderer(Shapes.Box(30, 1, 30).ToMesh("ground"), new Material("toon"))
+        );
+
+        World.Step(_system.DrawFrame);
+
+        Assert.NotEmpty(_device.GlobalKeywords);
+        Assert.All(_device.GlobalKeywords, keywords => Assert.Equal(fogged, keywords.Contains(Material.FogKeyword)));
+    }
+
+    [Fact]
+    public void The_view_from_on_high_ends_where_its_top_edge_meets_the_lowest_ground()
+    {
+        // Half of a 60 degree view above the middle: the top edge falls 30 degrees, and meets the ground 100 away.
+        _camera.FieldOfView = 60;
+        _camera.Node.SetPose(new Vector3(0, 50, 0), Quaternion.Euler(60, -90, 0));
+
+        Assert.Equal(100 * MathF.Cos(MathF.PI / 6), CameraPass.Reach(_camera, 0, 10), 0.01f);
+        Assert.Equal(100 * MathF.Cos(MathF.PI / 6), CameraPass.Reach(_camera, 0, 80), 0.01f);
+        Assert.Equal(0, CameraPass.Reach(_camera, 60, 80));
+
+        // Looking level, every slice of the view meets the ground.
+        _camera.Node.SetPose(new Vector3(0, 50, 0), Quaternion.Euler(0, -90, 0));
+        Assert.Equal(_camera.Far, CameraPass.Reach(_camera, 0, 10));
+    }
+
     [Fact]
     public void AFrameAllocatesNothing()
     {
