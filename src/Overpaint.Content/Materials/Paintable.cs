@@ -26,7 +26,8 @@ public static class Paintable
         return node.Add(new PaintableEnvironment());
     }
 
-    public static Material FloorMaterial() => WallMaterial().WithKeyword("PAINT_WAVES").With("_PaintWaveTex", Blank);
+    public static Material FloorMaterial() =>
+        WallMaterial().WithKeyword(PaintableRenderer.WavesKeyword).With("_PaintWaveTex", Blank);
 
     // Ground has no round forms to shadow themselves, so it can take shadows right up to the foot of what casts them.
     public static Material WallMaterial() =>

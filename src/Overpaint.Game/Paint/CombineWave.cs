@@ -53,6 +53,9 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
 
     public int Count { get; private set; }
 
+    /// <summary>Whether a wave may still move somewhere on the floor, in either buffer.</summary>
+    public bool IsMoving => _boxCount > 0;
+
     public void AddWaveToDraw(Vector3 position, Vector3 previousPostion, float radius)
     {
         if (Count == MaxWaves)

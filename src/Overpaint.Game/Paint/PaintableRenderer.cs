@@ -11,6 +11,9 @@ public sealed class PaintableRenderer : Component
     public const string SpecularKeyword = "USE_SPECULAR";
     public const string DeathKeyword = "PAINT_DEATH_ON";
 
+    /// <summary>On in a floor's material where the floor ripples.</summary>
+    public const string WavesKeyword = "PAINT_WAVES";
+
     private const int ColorSlots = 10;
 
     /// <summary>Teams go out only in Team Brawl, which has four colours.</summary>
@@ -33,6 +36,7 @@ public sealed class PaintableRenderer : Component
     private RenderTexture? _maskRenderTexture2;
     private RenderTexture? _wavesTexture1;
     private RenderTexture? _wavesTexture2;
+    private bool _ripples;
 
     /// <summary>The side of each texture, in texels.</summary>
     public int TextureSize { get; init; } = 512;
@@ -118,6 +122,21 @@ public sealed class PaintableRenderer : Component
         Set(PaintWaveProp, _wavesTexture2);
     }
 
+    /// <summary>
+    /// Rolls the rings of passing waves on this floor while a wave may still move on it. Ripples cost every pixel that
+    /// the floor covers, and on a calm floor they add nothing.
+    /// </summary>
+    public void ShowWaves(bool moving)
+    {
+        foreach (var material in _materials)
+        {
+            if (moving && _ripples)
+                material.EnableKeyword(WavesKeyword);
+            else
+                material.DisableKeyword(WavesKeyword);
+        }
+    }
+
     public void SetTeamColors(Color[] teamPaintColors, Color deathTeamColor)
     {
         for (var slot = 0; slot < ColorSlots; slot++)
@@ -151,6 +170,10 @@ public sealed class PaintableRenderer : Component
         _materials =
             !HasSubMesh && RenderOnWalls && WallsRenderer is { } walls ? [walls.SharedMaterial] : _renderer.Materials;
         Set(PropertyId.MainTex, Albedo);
+
+        // Every floor starts calm.
+        _ripples = DrawWaves && _materials.Any(material => material.HasKeyword(WavesKeyword));
+        ShowWaves(moving: false);
         if (!UseSpecular)
             return;
 

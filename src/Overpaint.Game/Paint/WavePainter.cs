@@ -53,6 +53,7 @@ public sealed class WavePainter : Component
                 batch.QueueWaves(WaveMaterials, WaveUpdaterMaterial);
             else
                 batch.UpdateWaves();
+            paintable.ShowWaves(batch.IsMoving);
         }
     }
 
@@ -61,8 +62,10 @@ public sealed class WavePainter : Component
     {
         foreach (var (paintable, batch) in _combineWaves)
         {
-            if (paintable.HasTextures)
-                batch.DrawQueue(WaveMaterials, WaveUpdaterMaterial);
+            if (!paintable.HasTextures)
+                continue;
+            batch.DrawQueue(WaveMaterials, WaveUpdaterMaterial);
+            paintable.ShowWaves(batch.IsMoving);
         }
     }
 }

@@ -210,6 +210,27 @@ public sealed class BrushTests : PaintTest
     }
 
     [Fact]
+    public void A_floor_rolls_ripples_only_from_its_first_wave_until_the_last_has_calmed()
+    {
+        bool Ripples(PaintableObject surface) =>
+            surface.GetRenderer().Material.HasKeyword(PaintableRenderer.WavesKeyword);
+        StepPictured();
+        Assert.False(Ripples(Floor));
+
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.Zero, Vector3.UnitX);
+        Step();
+        Assert.True(Ripples(Floor));
+
+        var calmAfter = 0;
+        for (; calmAfter < 60 && Ripples(Floor); calmAfter++)
+            StepPictured();
+        Assert.InRange(calmAfter, 25, 50);
+        Assert.Empty(Passes("wave-update", 5));
+        Assert.False(Ripples(Floor));
+        Assert.False(Ripples(Wall));
+    }
+
+    [Fact]
     public void AHitAllocatesNothing()
     {
         Camera.Node.Position = new Vector3(500, 30, 0);
