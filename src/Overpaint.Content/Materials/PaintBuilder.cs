@@ -36,8 +36,12 @@ public static class PaintBuilder
             .With("_MainTex", Texture.White)
             .WithKeyword(PaintableRenderer.SpecularKeyword);
         var wall = Paintable.WallMaterial().WithKeyword(PaintableRenderer.SpecularKeyword);
-        foreach (var surface in new[] { floor, wall })
+        var calmFloor = floor.Clone();
+        calmFloor.DisableKeyword(PaintableRenderer.WavesKeyword);
+        foreach (var surface in new[] { floor, calmFloor, wall })
             collection.Add(surface).Add(surface.Clone().WithKeyword(ColorPainter.RgbKeyword));
-        return collection.Add(floor.Clone().WithKeyword(PaintableRenderer.DeathKeyword));
+        return collection
+            .Add(floor.Clone().WithKeyword(PaintableRenderer.DeathKeyword))
+            .Add(calmFloor.Clone().WithKeyword(PaintableRenderer.DeathKeyword));
     }
 }

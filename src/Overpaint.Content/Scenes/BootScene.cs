@@ -37,7 +37,8 @@ public static class BootScene
     }
 
     private static ShaderCollection Models() =>
-        new ShaderCollection("Models")
+        // Loot boxes open in fog.
+        new ShaderCollection("Models") { InFog = true }
             .Add(MaterialKit.Outlined())
             .Add(MaterialKit.Outlined(), skinned: true)
             .Add(MaterialKit.Glass())

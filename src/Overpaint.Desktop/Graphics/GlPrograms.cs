@@ -48,8 +48,11 @@ internal sealed class GlPrograms(GL gl, Action<string> reportFailure) : IDisposa
             "OUTLINE_PASS" => call.Pass == ShaderPass.Outline,
             "SECOND_OUTLINE_PASS" => call.Pass == ShaderPass.SecondOutline,
 
-            // The material asks for fog, and the camera turns it on only where its view reaches that far.
-            Material.FogKeyword => call.Material.HasKeyword(keyword) && globals.Keywords.Contains(keyword),
+            // The material asks for fog, and the camera turns it on only where its view reaches that far. A shadow
+            // is the same with or without it.
+            Material.FogKeyword => call.Pass != ShaderPass.Shadow
+                && call.Material.HasKeyword(keyword)
+                && globals.Keywords.Contains(keyword),
             _ => call.Material.HasKeyword(keyword) || globals.Keywords.Contains(keyword),
         };
 

@@ -12,6 +12,12 @@ public sealed class ShaderCollection(string name)
     public string Name { get; } = name;
     public bool IsWarmedUp { get; private set; }
 
+    /// <summary>
+    /// Also compiles each camera's variant with distance fog. Most views end before the fog starts and draw without it,
+    /// so only the collections of scenes that stand in fog need this.
+    /// </summary>
+    public bool InFog { get; init; }
+
     /// <summary>Adds a material that cameras draw, with its shadow and its outlines.</summary>
     public ShaderCollection Add(Material material, bool skinned = false, bool instanced = false)
     {
@@ -62,7 +68,13 @@ public sealed class ShaderCollection(string name)
                 : byCamera ? scene
                 : plain
             );
+            system.Globals.SetKeyword(Material.FogKeyword, false);
             system.Device.Draw(call, system.Globals);
+            if (!InFog || !byCamera || call.Pass == ShaderPass.Shadow || !call.Material.HasKeyword(Material.FogKeyword))
+                continue;
+            system.Globals.SetKeyword(Material.FogKeyword, true);
+            system.Device.Draw(call, system.Globals);
+            system.Globals.SetKeyword(Material.FogKeyword, false);
         }
         scene.Release();
         plain.Release();

@@ -314,6 +314,24 @@ public sealed class RenderingTests : WorldTest
         Assert.All(_device.GlobalKeywords, keywords => Assert.Equal(fogged, keywords.Contains(Material.FogKeyword)));
     }
 
+    [Theory]
+    [InlineData(false, new[] { "Main", "Shadow" })]
+    [InlineData(true, new[] { "Main", "Main fogged", "Shadow" })]
+    public void A_collection_warms_the_fogged_variants_too_only_if_its_scenes_stand_in_fog(bool inFog, string[] draws)
+    {
+        new ShaderCollection("Models") { InFog = inFog }
+            .Add(new Material("toon"))
+            .WarmUp();
+
+        Assert.Equal(
+            draws,
+            _device.Draws.Select(
+                (draw, i) =>
+                    $"{draw.Call.Pass}{(_device.GlobalKeywords[i].Contains(Material.FogKeyword) ? " fogged" : "")}"
+            )
+        );
+    }
+
     [Fact]
     public void The_view_from_on_high_ends_where_its_top_edge_meets_the_lowest_ground()
     {
