@@ -44,8 +44,8 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
     // The most boxes that a pass redraws, each a draw of its own.
     private const int MaxBoxes = 4;
 
-    // Where waves may still move, a few boxes around those made lately, each with the fades that came before its last
-    // wave's pass. Everywhere else the floor is calm in both buffers.
+    // Where waves may still move, a few boxes around those made lately, each with the fades that its last wave's pass
+    // brought the count to. Everywhere else the floor is calm in both buffers.
     private readonly Bounds[] _boxes = new Bounds[MaxBoxes];
     private readonly int[] _boxWaveFades = new int[MaxBoxes];
     private int _boxCount;
@@ -145,12 +145,13 @@ internal sealed class CombineWave(PaintableRenderer paintable, CommandBuffer com
         _queuedOn = paintable.GetWaves(1);
 
         // The other buffer was written a pass ago, with this pass's fades still to come. Once it too has had a
-        // lifetime of them since a box's last wave, the box is calm in both.
+        // lifetime of them since the pass that drew a box's last wave, the box is calm in both. A pass runs the fades
+        // of every step since the last picture, and a wave that it draws has had only its own age of them.
         var before = _fades;
         _fades += fades;
         for (var i = _boxCount - 1; i >= 0; i--)
         {
-            _boxWaveFades[i] = Math.Min(_boxWaveFades[i], before);
+            _boxWaveFades[i] = Math.Min(_boxWaveFades[i], _fades);
             if (before - _boxWaveFades[i] >= LifeInPasses - 1)
             {
                 _boxCount--;

@@ -231,6 +231,21 @@ public sealed class BrushTests : PaintTest
     }
 
     [Fact]
+    public void A_young_wave_in_a_pass_that_catches_up_on_many_steps_still_fades_a_lifetime_in_both_buffers()
+    {
+        StepPictured();
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.Zero, Vector3.UnitX);
+        Step(60);
+        Floor.PlayerSwimOnPlatform(Team.Team1, Vector3.Zero, Vector3.UnitX);
+        Assert.Single(Passes("waves"));
+
+        var fadingPasses = 0;
+        while (fadingPasses < 100 && Passes("wave-update").Count > 0)
+            fadingPasses++;
+        Assert.InRange(fadingPasses, 44, 50);
+    }
+
+    [Fact]
     public void AHitAllocatesNothing()
     {
         Camera.Node.Position = new Vector3(500, 30, 0);
