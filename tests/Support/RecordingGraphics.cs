@@ -26,4 +26,11 @@ public sealed class RecordingGraphics : HeadlessGraphics
     }
 
     public override void Flush() => Flushes.Add(Draws.Count);
+
+    /// <summary>How many draws had been made when the frame's picture began, and when it was whole.</summary>
+    public List<(string Mark, int Draws)> Marks { get; } = [];
+
+    public override void BeginPicture() => Marks.Add(("begin", Draws.Count));
+
+    public override void EndPicture() => Marks.Add(("end", Draws.Count));
 }

@@ -12,7 +12,13 @@ public static class ModeTuning
 
     public static class Tower
     {
-        /// <summary>A player who keeps the stream on an enemy tower, against its team's repairs, drowns it in 15 to 30 s.</summary>
+        /// <summary>
+        /// A player who keeps the stream on an enemy tower, with the teammates that the push calls in and against its
+        /// team's repairs, drowns it in about 12 s, most often 8 to 25 s: shorter than the 15 to 30 s wanted. Health
+        /// scales the push, 900 giving about 22 s, but the player's own tower takes a tenth of each rival hit, and no
+        /// rivals drain more than about 600 of it in a whole match, so above 600 the player's team could not lose its
+        /// tower at all.
+        /// </summary>
         public const int Health = 600;
         public const float BreatheAfter = 0.25f;
         public const float BreathSeconds = 0.7f;

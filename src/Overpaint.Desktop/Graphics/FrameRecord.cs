@@ -25,10 +25,99 @@ internal sealed class FrameRecord
         Draws.Add(draw);
     }
 
-    /// <summary>Makes the calls, on the thread that owns the context. A finished frame is then shown.</summary>
-    public void Replay(GlDevice device, Action? present)
+    /// <summary>How many of the calls are made already, the next frame's textures having gone ahead of a picture.</summary>
+    public int Replayed { get; private set; }
+
+    /// <summary>
+    /// Makes the calls that are left, on the thread that owns the context. A finished frame is then shown. When its
+    /// picture is whole, <paramref name="pictureEnded"/> may draw ahead.
+    /// </summary>
+    public void Replay(GlDevice device, Action? present, Action<GlDevice, FrameRecord>? pictureEnded) =>
+        Replay(device, present, pictureEnded, stopsAtPicture: false);
+
+    /// <summary>
+    /// Makes the calls before the picture begins, ahead of the frame before's last ones, when they touch nothing that
+    /// those last ones touch. They then leave the device as they found it.
+    /// </summary>
+    public bool TryReplayAhead(GlDevice device, FrameRecord before, HashSet<object> touched)
     {
+        if (Replayed > 0 || !CanGoAhead(device, before, touched))
+            return false;
+        var target = device.Target;
+        Replay(device, null, null, stopsAtPicture: true);
+        device.SetTarget(target);
+        return true;
+    }
+
+    private bool CanGoAhead(GlDevice device, FrameRecord before, HashSet<object> touched)
+    {
+        touched.Clear();
+        for (var i = before.Replayed; i < before._commands.Count; i++)
+            before.Touch(device, before._commands[i], touched);
+
         for (var i = 0; i < _commands.Count; i++)
+        {
+            ref var command = ref _commands[i];
+            switch (command.Op)
+            {
+                case Op.BeginPicture:
+                    return true;
+                case Op.SetTarget when command.Subject is null:
+                    return false;
+                case Op.UploadMesh or Op.UploadTexture when command.IsInPlace:
+                    return false;
+                case Op.SetTarget
+                or Op.Clear
+                or Op.Draw
+                or Op.CopyDepth
+                or Op.Flush
+                or Op.UploadMesh
+                or Op.UploadTexture:
+                    if (Touches(device, command, touched))
+                        return false;
+                    break;
+                default:
+                    return false;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>Adds to the set every mesh and texture that a call reads, writes or replaces.</summary>
+    private void Touch(GlDevice device, in Command command, HashSet<object> touched)
+    {
+        if (command.Subject is { } subject)
+            touched.Add(subject);
+        if (command.Other is { } other)
+            touched.Add(other);
+        if (command.Op == Op.Draw)
+        {
+            ref var draw = ref Draws[command.X];
+            touched.Add(draw.Mesh);
+            device.AddTexturesRead(draw, touched);
+        }
+    }
+
+    private bool Touches(GlDevice device, in Command command, HashSet<object> touched)
+    {
+        if (command.Subject is { } subject && touched.Contains(subject))
+            return true;
+        if (command.Other is { } other && touched.Contains(other))
+            return true;
+        if (command.Op != Op.Draw)
+            return false;
+        ref var draw = ref Draws[command.X];
+        return touched.Contains(draw.Mesh) || device.ReadsAny(draw, touched);
+    }
+
+    private void Replay(
+        GlDevice device,
+        Action? present,
+        Action<GlDevice, FrameRecord>? pictureEnded,
+        bool stopsAtPicture
+    )
+    {
+        for (var i = Replayed; i < _commands.Count; i++)
         {
             ref var command = ref _commands[i];
             switch (command.Op)
@@ -88,6 +177,13 @@ internal sealed class FrameRecord
                 case Op.Finish:
                     device.Finish();
                     break;
+                case Op.BeginPicture when stopsAtPicture:
+                    Replayed = i + 1;
+                    return;
+                case Op.EndPicture:
+                    Replayed = i + 1;
+                    pictureEnded?.Invoke(device, this);
+                    break;
                 case Op.EndFrame:
                     device.EndFrame();
                     present?.Invoke();
@@ -100,6 +196,7 @@ internal sealed class FrameRecord
     public void Reset()
     {
         _commands.Reset();
+        Replayed = 0;
         Draws.Reset();
         Vertices.Reset();
         Indices.Reset();
@@ -124,6 +221,8 @@ internal sealed class FrameRecord
         Flush,
         Finish,
         EndFrame,
+        BeginPicture,
+        EndPicture,
     }
 
     /// <summary>One call. Which of the fields mean what depends on the call.</summary>

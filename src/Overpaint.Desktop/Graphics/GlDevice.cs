@@ -53,6 +53,34 @@ internal sealed unsafe class GlDevice : IDisposable
         ClearBound(color);
     }
 
+    /// <summary>The target of the draws to come: a texture, or the window or its stand-in.</summary>
+    public RenderTexture? Target => _target;
+
+    /// <summary>Adds the textures that a draw samples to the set.</summary>
+    public void AddTexturesRead(in RecordedDraw draw, HashSet<object> textures)
+    {
+        if (_programs.For(draw.Shader, draw.Pass, draw.Keywords) is not { } program)
+            return;
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            if (TextureOf(draw, program.Samplers[unit]) is { } texture)
+                textures.Add(texture);
+        }
+    }
+
+    /// <summary>Whether a draw samples any of the textures in the set.</summary>
+    public bool ReadsAny(in RecordedDraw draw, HashSet<object> textures)
+    {
+        if (_programs.For(draw.Shader, draw.Pass, draw.Keywords) is not { } program)
+            return false;
+        for (var unit = 0; unit < program.Samplers.Count; unit++)
+        {
+            if (TextureOf(draw, program.Samplers[unit]) is { } texture && textures.Contains(texture))
+                return true;
+        }
+        return false;
+    }
+
     public void Draw(in RecordedDraw draw, FrameRecord frame)
     {
         if (_programs.For(draw.Shader, draw.Pass, draw.Keywords) is not { } program)
@@ -63,16 +91,8 @@ internal sealed unsafe class GlDevice : IDisposable
         program.Use(draw, frame.Bones.Slice(draw.Bones));
         for (var unit = 0; unit < program.Samplers.Count; unit++)
         {
-            var id = program.Samplers[unit];
-            var own = id == PropertyId.MainTex ? draw.Texture : null;
             _gl.ActiveTexture(TextureUnit.Texture0 + unit);
-            BindTexture(
-                own
-                    ?? draw.Overrides?.GetTexture(id)
-                    ?? draw.Material.GetTexture(id)
-                    ?? draw.Globals.GetTexture(id)
-                    ?? Texture.White
-            );
+            BindTexture(TextureOf(draw, program.Samplers[unit]) ?? Texture.White);
         }
         BindTarget();
         GlState.Apply(_gl, draw, program.ClipsToPlanes);
@@ -187,6 +207,12 @@ internal sealed unsafe class GlDevice : IDisposable
         _gl.DeleteBuffer(_instanceBuffer);
         _gl.Dispose();
     }
+
+    private static Texture? TextureOf(in RecordedDraw draw, PropertyId id) =>
+        (id == PropertyId.MainTex ? draw.Texture : null)
+        ?? draw.Overrides?.GetTexture(id)
+        ?? draw.Material.GetTexture(id)
+        ?? draw.Globals.GetTexture(id);
 
     private RenderTexture? Window()
     {

@@ -12,7 +12,8 @@ namespace Overpaint.Desktop.Graphics;
 /// of what they read, and goes on to the next frame's steps while this thread makes the calls and shows the picture.
 /// Where drawing is done in software, the renderer waits for its own workers again and again within a frame; those
 /// waits now fall on this thread, and the game's steps and drawing code fill them. One frame at most is in flight:
-/// the game waits only when it has recorded a frame and the one before is not yet drawn.
+/// the game waits only when it has recorded a frame and the one before is not yet drawn. That frame waits where
+/// this thread can see it, and once the picture before it is whole, this thread may start on its textures.
 /// </summary>
 public sealed class GlThread : IGraphicsDevice, IDisposable
 {
@@ -33,6 +34,12 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     private readonly BlockCopies _blocks = new();
     private FrameRecord _recording = new();
     private FrameRecord _replaying = new();
+    private readonly HashSet<object> _touched = [];
+    private readonly Action<GlDevice, FrameRecord> _drawAhead;
+
+    // A frame that is recorded and waits for the one before to be drawn: the graphics thread may start on its
+    // textures while that one's picture is finished.
+    private FrameRecord? _waiting;
     private ExceptionDispatchInfo? _crash;
     private bool _isReady;
     private bool _isHandedOver;
@@ -48,6 +55,7 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     public GlThread(Func<string, nint> findFunction, Action<bool> bindContext, Action? present)
     {
         _present = present;
+        _drawAhead = DrawAhead;
         _thread = new Thread(() => Run(findFunction, bindContext)) { Name = "Graphics", IsBackground = true };
         _thread.Start();
         lock (_gate)
@@ -59,6 +67,9 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     }
 
     public bool CanDraw => true;
+
+    /// <summary>How many frames have started on their textures while the frame before was being finished.</summary>
+    internal int FramesDrawnAhead { get; private set; }
 
     public void SetTarget(RenderTexture? target)
     {
@@ -149,6 +160,10 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
         Submit();
     }
 
+    public void BeginPicture() => _recording.Add(new FrameRecord.Command(FrameRecord.Op.BeginPicture));
+
+    public void EndPicture() => _recording.Add(new FrameRecord.Command(FrameRecord.Op.EndPicture));
+
     public void Flush() => _recording.Add(new FrameRecord.Command(FrameRecord.Op.Flush));
 
     public void Finish()
@@ -210,7 +225,7 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
             }
             try
             {
-                _replaying.Replay(device, _present);
+                _replaying.Replay(device, _present, _drawAhead);
             }
             catch (Exception crash)
             {
@@ -224,12 +239,25 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
         }
     }
 
-    /// <summary>Hands what is recorded so far to the graphics thread, once it has drawn what it was given before.</summary>
+    /// <summary>
+    /// Hands what is recorded so far to the graphics thread, once it has drawn what it was given before. Until then it
+    /// waits where the graphics thread can see it, and is not changed.
+    /// </summary>
     private void Submit()
     {
         if (_recording.IsEmpty)
             return;
-        WaitUntilDrawn();
+        lock (_gate)
+            _waiting = _recording;
+        try
+        {
+            WaitUntilDrawn();
+        }
+        finally
+        {
+            lock (_gate)
+                _waiting = null;
+        }
         _blocks.Recycle(_batch - 1);
         lock (_gate)
         {
@@ -239,6 +267,16 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
         }
         _recording.Reset();
         _batch++;
+    }
+
+    /// <summary>On the graphics thread, when a picture is whole: starts on the textures of the frame that waits.</summary>
+    private void DrawAhead(GlDevice device, FrameRecord current)
+    {
+        FrameRecord? next;
+        lock (_gate)
+            next = _waiting;
+        if (next?.TryReplayAhead(device, current, _touched) == true)
+            FramesDrawnAhead++;
     }
 
     private void WaitUntilDrawn()

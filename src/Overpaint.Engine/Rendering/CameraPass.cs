@@ -49,7 +49,15 @@ internal sealed class CameraPass(RenderSystem system)
 
     private ShaderGlobals Globals => system.Globals;
 
-    public void Draw(Camera camera, RenderTexture? target, ReadOnlySpan<Renderer> renderers, Material? replacement)
+    /// <param name="beginsPicture">Whether this camera is the first to draw the frame's picture; its shadow map comes
+    /// before the picture begins.</param>
+    public void Draw(
+        Camera camera,
+        RenderTexture? target,
+        ReadOnlySpan<Renderer> renderers,
+        Material? replacement,
+        bool beginsPicture = false
+    )
     {
         var sun = system.Suns.Count > 0 ? system.Suns[^1] : null;
         var light = sun?.Node.Forward ?? Sun.DefaultDirection;
@@ -69,6 +77,8 @@ internal sealed class CameraPass(RenderSystem system)
             system.Device.Flush();
         }
         Globals.SetKeyword(ShadowsKeyword, shadows);
+        if (beginsPicture)
+            system.Device.BeginPicture();
 
         Gather(camera, camera.WorldToClip, renderers);
         ShareFog(camera, system.Atmosphere);

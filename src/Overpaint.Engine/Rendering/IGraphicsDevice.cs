@@ -34,6 +34,18 @@ public interface IGraphicsDevice
     void EndFrame();
 
     /// <summary>
+    /// Marks where a frame starts on its picture. What it asked for before drew only into textures that the picture
+    /// reads, such as the paint masks and the shadow map, and needs nothing of the frame before.
+    /// </summary>
+    void BeginPicture();
+
+    /// <summary>
+    /// Marks where a frame's picture is whole, and all that is left is to show it. A device that draws on a thread of
+    /// its own may start on the next frame's textures here, so that its workers never run dry while it waits.
+    /// </summary>
+    void EndPicture();
+
+    /// <summary>
     /// Starts drawing everything asked for so far, without waiting for it. Work sent before a texture's first read
     /// then runs while the caller prepares what comes between.
     /// </summary>
@@ -63,6 +75,10 @@ public class HeadlessGraphics : IGraphicsDevice
     public virtual void Release(RenderTexture texture) { }
 
     public void EndFrame() { }
+
+    public virtual void BeginPicture() { }
+
+    public virtual void EndPicture() { }
 
     public virtual void Flush() { }
 

@@ -88,8 +88,10 @@ public sealed class RenderSystem : WorldSystem
         }
 
         var target = lastCamera < 0 ? null : SceneTarget();
-        if (first < 0)
+        var isPictureBegun = first < 0;
+        if (isPictureBegun)
         {
+            Device.BeginPicture();
             Device.SetTarget(target);
             Device.Clear(Color.Black);
         }
@@ -99,11 +101,15 @@ public sealed class RenderSystem : WorldSystem
             var startedAt = StepProfile.Now();
             if (_order[i].Camera is { } camera)
             {
-                CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), null);
+                CameraPass.Draw(camera, target, CollectionsMarshal.AsSpan(_renderers), null, !isPictureBegun);
+                isPictureBegun = true;
                 ChargePass(typeof(Camera), camera.Node.Name, startedAt);
             }
             else
             {
+                if (!isPictureBegun)
+                    Device.BeginPicture();
+                isPictureBegun = true;
                 DrawLayer(_order[i].Layer!, i < lastCamera ? target : null, LayerBatch(i, lastCamera));
                 ChargePass(_order[i].Layer!.GetType(), "Layer", startedAt);
             }
@@ -115,6 +121,7 @@ public sealed class RenderSystem : WorldSystem
                 BuildWindowLayers(lastCamera);
                 ChargePass(typeof(RenderSystem), "Window layers built", startedAt);
 
+                Device.EndPicture();
                 startedAt = StepProfile.Now();
                 if (QualityLevel.SmoothsEdges)
                     SmoothIntoWindow(target!);

@@ -115,6 +115,60 @@ public sealed class GlThreadTests : WorldTest
         Assert.Equal(Color.Clear, target.ReadBack().GetPixel(4, 4));
     }
 
+    /// <summary>
+    /// A frame that waits while the one before is drawn starts on its textures when that one's picture is whole, but
+    /// only if it touches none of what is left of that frame: here the window shows a texture, and the next frame
+    /// clears either that texture or another.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_next_frames_textures_go_ahead_only_when_they_change_nothing_that_is_left_to_show(bool clearsShown)
+    {
+        Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
+        _renderer.DrawFrame();
+        var device = _window.Graphics;
+        var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
+        var big = new RenderTexture(2048, 2048);
+        var copy = Batch2D.CreateMaterial("unlit");
+        copy.Texture = big;
+        var show = Batch2D.CreateMaterial("unlit");
+        show.Texture = shown;
+        var quad = new Mesh("Quad");
+        quad.Set(
+            [
+                new(new(0, 0, 0), -Vector3.UnitZ, new(0, 0)),
+                new(new(0, Height, 0), -Vector3.UnitZ, new(0, 1)),
+                new(new(Width, Height, 0), -Vector3.UnitZ, new(1, 1)),
+                new(new(Width, 0, 0), -Vector3.UnitZ, new(1, 0)),
+            ],
+            [0, 1, 2, 0, 2, 3]
+        );
+        var ahead = device.FramesDrawnAhead;
+
+        // A slow start, so that the next frame is recorded and waiting before this one's picture is whole.
+        device.SetTarget(big);
+        device.Clear(Red);
+        device.SetTarget(shown);
+        for (var i = 0; i < 200; i++)
+            device.Draw(new DrawCall(quad, (0, 6), copy, Matrix4x4.Identity), _renderer.Globals);
+        device.BeginPicture();
+        device.EndPicture();
+        device.SetTarget(null);
+        device.Draw(new DrawCall(quad, (0, 6), show, Matrix4x4.Identity), _renderer.Globals);
+        device.EndFrame();
+
+        device.SetTarget(clearsShown ? shown : other);
+        device.Clear(Green);
+        device.BeginPicture();
+        device.EndPicture();
+        device.EndFrame();
+
+        Assert.Equal(Red, _renderer.ReadScreen().GetPixel(Width / 2, Height / 2));
+        Assert.Equal(clearsShown ? 0 : 1, device.FramesDrawnAhead - ahead);
+        Assert.Equal(Green, (clearsShown ? shown : other).ReadBack().GetPixel(4, 4));
+    }
+
     private sealed record Half(float Depth, Material Material, Texture? Texture, bool IsRight, Action? Before)
         : IScreenLayer
     {

@@ -392,6 +392,65 @@ public sealed class RenderingTests : WorldTest
         Assert.Equal(_device.Draws[0].Target, last.Texture);
     }
 
+    /// <summary>
+    /// What comes before the picture begins draws only into textures of its own, and a device that draws on a thread
+    /// of its own may send it ahead of the frame before's last draws, which come after the picture is whole.
+    /// </summary>
+    [Fact]
+    public void A_frames_picture_begins_after_its_textures_and_shadows_and_is_whole_before_it_reaches_the_window()
+    {
+        Quality.SetLevel(Quality.Names.ToList().IndexOf("Medium"));
+        _camera.ShadowDistance = 40;
+        _camera.Node.SetPose(new Vector3(30, 50, 0), Quaternion.Euler(60, -90, 0));
+        var box = Show("box", 0, new Material("toon"));
+        var portrait = new RenderTexture(16, 16);
+        new Node("Portrait").Add(
+            new Camera
+            {
+                Target = portrait,
+                ShadowDistance = 0,
+                CullingMask = LayerMask.Of(0),
+            }
+        );
+        var mask = new RenderTexture(16, 16);
+        var painter = new CommandBuffer("painter");
+        painter.SetRenderTarget(mask);
+        painter.DrawRenderer(box, box.Material);
+        _system.CatchingUp += painter.Execute;
+        Graphics.AddLayer(new Panel());
+
+        World.Step(_system.DrawFrame);
+
+        Assert.Equal(["begin", "end"], _device.Marks.Select(mark => mark.Mark));
+        var (begin, end) = (_device.Marks[0].Draws, _device.Marks[1].Draws);
+        var before = _device.Draws[..begin];
+        var picture = _device.Draws[begin].Target;
+        Assert.NotNull(picture);
+        Assert.All(before, draw => Assert.True(draw.Target is not null && draw.Target != picture));
+        Assert.Contains(before, draw => draw.Target == mask);
+        Assert.Contains(before, draw => draw.Target == portrait);
+        Assert.Contains(before, draw => draw.Call.Pass == ShaderPass.Shadow);
+        Assert.All(_device.Draws[begin..end], draw => Assert.Equal(picture, draw.Target));
+        Assert.Equal(["edge-smooth", "unlit"], _device.Draws[end..].Select(draw => draw.Call.Material.Shader.Name));
+        Assert.All(_device.Draws[end..], draw => Assert.Null(draw.Target));
+    }
+
+    private sealed class Panel : IScreenLayer
+    {
+        public float Depth => 10;
+
+        public void Draw(Batch2D batch)
+        {
+            batch.Material = Batch2D.CreateMaterial("unlit");
+            batch.AddQuad(
+                new(new(0, 0), new(0, 0), Color.White),
+                new(new(0, 10), new(0, 1), Color.White),
+                new(new(10, 10), new(1, 1), Color.White),
+                new(new(10, 0), new(1, 0), Color.White)
+            );
+        }
+    }
+
     // Edges softened in the finished picture add a draw of their own, which these tests do not look at.
     private static void DrawWithoutFinishing() => Quality.SetLevel(Quality.Names.ToList().IndexOf("Low"));
 }

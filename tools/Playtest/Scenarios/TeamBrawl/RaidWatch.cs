@@ -1,5 +1,6 @@
 using Overpaint.Game.Characters.Bots;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core;
 using Overpaint.Game.Modes.TeamBrawl;
 using Overpaint.Game.Modes.Towers;
 
@@ -23,6 +24,7 @@ public sealed class RaidWatch
     private readonly List<float> _pushes = [];
     private readonly List<string> _raidLengths = [];
     private readonly Dictionary<string, float> _repairSeconds = [];
+    private readonly SortedDictionary<string, float> _errandSeconds = new(StringComparer.Ordinal);
     private float _pushSince = float.NaN;
     private int _passes;
     private int _raids;
@@ -46,6 +48,12 @@ public sealed class RaidWatch
         _driver.Stepped -= Watch;
         if (!float.IsNaN(_pushSince))
             _pushes.Add(Time.Now - _pushSince);
+        // A tower errand goes to any tower alike, and an errand to a character mostly ends in the fight at a push, so
+        // where the rivals' time went says how much of it could have fallen on the watched tower.
+        _driver.Figure(
+            "rivals' seconds by errand",
+            string.Join(", ", _errandSeconds.Select(pair => $"{pair.Key} {pair.Value:F0}"))
+        );
         _driver.Figure("rival passes within reach of the home tower", _passes);
         _driver.Figure("rival raids on the home tower", _raids);
         _driver.Figure("raid seconds on the home tower", _raidSeconds);
@@ -91,6 +99,8 @@ public sealed class RaidWatch
                 }
                 continue;
             }
+            var errand = $"{bot.Team} {Errand(bot)}";
+            _errandSeconds[errand] = _errandSeconds.GetValueOrDefault(errand) + Time.Delta;
             var known = _raiders.TryGetValue(bot, out var state)
                 ? state
                 : (Since: float.NaN, Near: false, Raided: false);
@@ -129,4 +139,18 @@ public sealed class RaidWatch
             _raiders[bot] = known;
         }
     }
+
+    /// <summary>What a rival bot is on its way to, as seen from the watched tower.</summary>
+    private string Errand(Bot bot) =>
+        !bot.IsAlive ? "dead"
+        : bot.BotTarget.MoveTarget is not { } target ? "nothing"
+        : target.GetTargetType() switch
+        {
+            TargetType.Tower when target == _tower => "to this tower",
+            TargetType.Tower when target.GetTeam() == bot.Team => "to its own tower",
+            TargetType.Tower => "to another rival's tower",
+            TargetType.Enemy => "to a character",
+            TargetType.Turret => "to a turret",
+            _ => "to a spot",
+        };
 }
