@@ -6,24 +6,33 @@ using Overpaint.Game.Core.Cameras;
 namespace Overpaint.Content.Levels.Tutorial;
 
 /// <summary>
-/// Keeps a card that stands in the level out of the screen's lower corners, where the sticks and the swim button
-/// are: whenever the camera would show the card over one of them, the card rises on the screen until it clears it,
-/// by at most its own height, and one that stands too close to the camera to rise clear shrinks until it is. It rises
-/// within its stand, which goes on facing the camera from where it was placed, so the rise never turns it.
+/// Keeps a card that stands in the level whole on the screen and out of its lower corners, where the sticks and the
+/// swim button are. On a window narrower than the card's place allows, the card slides back in from the side. Whenever
+/// the camera would show it over a control, it rises on the screen until it clears it, by at most its own height, and
+/// one that stands too close to the camera to rise clear shrinks until it is. It slides and rises within its stand,
+/// which goes on facing the camera from where it was placed, so neither turns it.
 /// </summary>
 public sealed class ClearOfControls : Component
 {
     /// <summary>Canvas units left free between a control, with its key label, and the card.</summary>
     private const float Margin = 14;
 
-    /// <summary>Measurements a frame may take to find how far to rise; the second is nearly always the last.</summary>
+    /// <summary>Measurements a frame may take to find how far to rise or slide; the second is nearly always the last.</summary>
     private const int RisePasses = 4;
 
     /// <summary>Halvings in the search for the largest size at which a card that cannot rise clear stays clear.</summary>
     private const int ShrinkPasses = 6;
 
     private readonly UiRect[] _controls = new UiRect[6];
+
+    /// <summary>The window height at which a card has the size it was made at, on a window as wide as the canvas.</summary>
+    private const float MadeForHeight = 600;
+
     private float _signScale;
+    private float _scale;
+    private Vector3 _slide;
+    private float _shift;
+    private float _rise;
 
     /// <summary>The card's panel, whose corners are measured on the screen.</summary>
     public required UiRect Card { get; init; }
@@ -34,18 +43,27 @@ public sealed class ClearOfControls : Component
     /// <summary>How far the card stands above where it was placed, in screen pixels, this frame.</summary>
     public float Lift { get; private set; }
 
+    /// <summary>How far the card stands to the right of where it was placed, in screen pixels, this frame.</summary>
+    public float Slid => _shift;
+
     protected override void OnCreate() => _signScale = Carrier.LocalScale.Y;
 
     protected override void OnLateUpdate()
     {
-        (Carrier.LocalPosition, Carrier.LocalScale) = (Vector3.Zero, Vector3.One * _signScale);
+        _scale = _signScale * Fit();
+        (Carrier.LocalPosition, Carrier.LocalScale) = (Vector3.Zero, Vector3.One * _scale);
+        (_slide, _shift, _rise) = (Vector3.Zero, 0, 0);
         Lift = 0;
         if (CamerasController.Cameras.LevelCamera is not { Enabled: true } camera || !FindControls())
             return;
-        if (Node.WorldScale.Y <= 0)
+        if (Node.WorldScale.Y <= 0 || Node.WorldScale.X <= 0)
             return;
+        SlideOnScreen(camera);
         var home = camera.WorldToScreen(Carrier.Position).Y;
         var clear = Rise(camera) || Shrink(camera);
+
+        // A rise within the leaning stand also carries the card a little across.
+        SlideOnScreen(camera);
         Lift = camera.WorldToScreen(Carrier.Position).Y - home;
         if (!clear)
             Carrier.LocalScale = Vector3.Zero;
@@ -59,7 +77,7 @@ public sealed class ClearOfControls : Component
     private bool Rise(Camera camera)
     {
         Span<Vector2> card = stackalloc Vector2[4];
-        var (margin, rise, most) = (Margin * Canvas.Scale, 0f, Card.Area.Height * _signScale);
+        var (margin, most) = (Margin * Canvas.Scale, Card.Area.Height * _scale);
         for (var pass = 0; pass < RisePasses; pass++)
         {
             if (!ScreenCorners(camera, card, out var depth) || depth <= 0)
@@ -69,12 +87,66 @@ public sealed class ClearOfControls : Component
                 return true;
             var from = camera.WorldToScreen(Carrier.Position).Y;
             var perUnit = camera.WorldToScreen(Carrier.Position + Node.Up).Y - from;
-            if (perUnit <= 0 || rise >= most)
+            if (perUnit <= 0 || _rise >= most)
                 return false;
-            rise = MathF.Min(rise + (missing + 1) / perUnit / Node.WorldScale.Y, most);
-            Carrier.LocalPosition = Vector3.Up * rise;
+            _rise = MathF.Min(_rise + (missing + 1) / perUnit / Node.WorldScale.Y, most);
+            Carrier.LocalPosition = _slide + Vector3.Up * _rise;
         }
         return ScreenCorners(camera, card, out _) && LiftClearOf(card, _controls, margin) <= 0;
+    }
+
+    /// <summary>
+    /// How large a card stands against its made size, so that on the screen it keeps to the interface's size. The
+    /// level shows more of itself on a wider window, the interface less of itself on a narrower one; a card never
+    /// grows beyond its made size.
+    /// </summary>
+    private static float Fit() => MathF.Min(Canvas.Scale * MadeForHeight / Math.Max(Screen.Height, 1), 1);
+
+    /// <summary>
+    /// Slides a card that runs off the left or right edge back inside it, as on a narrow window, by at most its own
+    /// width: one whose place lies wholly beyond the edge is on its way off the screen, and goes on with the level. Like a rise, a
+    /// slide within the leaning stand also moves the card in depth, so it measures again after each.
+    /// </summary>
+    private void SlideOnScreen(Camera camera)
+    {
+        Span<Vector2> card = stackalloc Vector2[4];
+        var margin = Margin * Canvas.Scale;
+        for (var pass = 0; pass < RisePasses; pass++)
+        {
+            if (!ScreenCorners(camera, card, out var depth) || depth <= 0)
+                return;
+            var (overflow, width) = OffScreenBy(card, Screen.Width, margin);
+            var most = width;
+            var shift = Math.Clamp(_shift - overflow - MathF.Sign(overflow), -most, most) - _shift;
+            if (MathF.Abs(shift) < 0.5f)
+                return;
+            var from = camera.WorldToScreen(Carrier.Position).X;
+            var perUnit = camera.WorldToScreen(Carrier.Position + Node.Right).X - from;
+            if (MathF.Abs(perUnit) < 1e-3f)
+                return;
+            _shift += shift;
+            _slide += Vector3.Right * (shift / perUnit / Node.WorldScale.X);
+            Carrier.LocalPosition = _slide + Vector3.Up * _rise;
+        }
+    }
+
+    /// <summary>
+    /// How many pixels a card, given by its corners, runs past the right edge of a screen this wide (positive) or past
+    /// its left edge (negative), keeping a margin from both, and how wide it shows. A card wider than the screen is
+    /// centred on it.
+    /// </summary>
+    public static (float Overflow, float Width) OffScreenBy(ReadOnlySpan<Vector2> card, float width, float margin)
+    {
+        var (left, right) = (float.MaxValue, float.MinValue);
+        foreach (var corner in card)
+            (left, right) = (MathF.Min(left, corner.X), MathF.Max(right, corner.X));
+        var (pastRight, pastLeft) = (right - (width - margin), margin - left);
+        var overflow =
+            pastRight > 0 && pastLeft > 0 ? (pastRight - pastLeft) / 2
+            : pastRight > 0 ? pastRight
+            : pastLeft > 0 ? -pastLeft
+            : 0;
+        return (overflow, right - left);
     }
 
     /// <summary>Shrinks a card that cannot rise clear to the largest size that stays clear, as when it stands close.</summary>
@@ -86,13 +158,13 @@ public sealed class ClearOfControls : Component
         for (var pass = 0; pass < ShrinkPasses; pass++)
         {
             var size = (clear + blocked) / 2;
-            Carrier.LocalScale = Vector3.One * (_signScale * size);
+            Carrier.LocalScale = Vector3.One * (_scale * size);
             if (!ScreenCorners(camera, card, out _) || LiftClearOf(card, _controls, margin) <= 0)
                 clear = size;
             else
                 blocked = size;
         }
-        Carrier.LocalScale = Vector3.One * (_signScale * clear);
+        Carrier.LocalScale = Vector3.One * (_scale * clear);
         return clear > 0;
     }
 

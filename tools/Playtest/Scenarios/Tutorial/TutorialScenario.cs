@@ -76,6 +76,9 @@ public sealed class TutorialScenario : Scenario
         var (pilot, start) = Enter(driver);
         var script = driver.Find<TutorialController>();
 
+        // The narrowest window a screen must hold at, where the cards beside the walkway would run off the side.
+        driver.World.Resize(1024, 768);
+
         // Idle: the move card comes up anyway.
         driver.Run(2);
         driver.Expect(script.MoveHint.Node.LocalScale.X > 0.9f, "the move card after standing still");
@@ -138,8 +141,8 @@ public sealed class TutorialScenario : Scenario
     }
 
     /// <summary>
-    /// Fails the act if a card standing in the level ever shows over a stick or the swim button, and gives how far the
-    /// cards had to rise to stay clear of them.
+    /// Fails the act if a card standing in the level ever runs off the side of the screen or shows over a stick or the
+    /// swim button, and gives how far the cards had to rise to stay clear of them.
     /// </summary>
     private static void WatchCards(Driver driver)
     {
@@ -173,6 +176,15 @@ public sealed class TutorialScenario : Scenario
                 if (!clear.ScreenCorners(camera, card, out _))
                     continue;
                 _highestCardRise = MathF.Max(_highestCardRise, clear.Lift);
+                // A card whose own place shows at all on the screen is never cut by its side.
+                var (left, right) = (
+                    card.Min(corner => corner.X) - clear.Slid,
+                    card.Max(corner => corner.X) - clear.Slid
+                );
+                driver.Expect(
+                    right <= 0 || left >= Screen.Width || card.All(corner => corner.X >= 0 && corner.X <= Screen.Width),
+                    $"the card {hint.Node.Name} whole on a screen {Screen.Width} wide, not at {string.Join(" ", card)}"
+                );
                 foreach (var control in controls)
                 {
                     driver.Expect(
