@@ -169,6 +169,58 @@ public sealed class GlThreadTests : WorldTest
         Assert.Equal(Green, (clearsShown ? shown : other).ReadBack().GetPixel(4, 4));
     }
 
+    /// <summary>
+    /// A frame whose first call names no target draws where the frame before left off, the window, even when its
+    /// textures go ahead of that frame's last calls: the texture that the frame before is still showing keeps its
+    /// picture.
+    /// </summary>
+    [Fact]
+    public void A_call_before_any_target_never_lands_in_what_the_frame_before_still_shows()
+    {
+        Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
+        _renderer.DrawFrame();
+        var device = _window.Graphics;
+        var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
+        var big = new RenderTexture(2048, 2048);
+        var copy = Batch2D.CreateMaterial("unlit");
+        copy.Texture = big;
+        var show = Batch2D.CreateMaterial("unlit");
+        show.Texture = shown;
+        var quad = new Mesh("Quad");
+        quad.Set(
+            [
+                new(new(0, 0, 0), -Vector3.UnitZ, new(0, 0)),
+                new(new(0, Height, 0), -Vector3.UnitZ, new(0, 1)),
+                new(new(Width, Height, 0), -Vector3.UnitZ, new(1, 1)),
+                new(new(Width, 0, 0), -Vector3.UnitZ, new(1, 0)),
+            ],
+            [0, 1, 2, 0, 2, 3]
+        );
+
+        // A slow start, so that the next frame is recorded and waiting before this one's picture is whole.
+        device.SetTarget(big);
+        device.Clear(Red);
+        device.SetTarget(shown);
+        for (var i = 0; i < 200; i++)
+            device.Draw(new DrawCall(quad, (0, 6), copy, Matrix4x4.Identity), _renderer.Globals);
+        device.BeginPicture();
+        device.EndPicture();
+        device.SetTarget(null);
+        device.Draw(new DrawCall(quad, (0, 6), show, Matrix4x4.Identity), _renderer.Globals);
+        device.EndFrame();
+
+        device.Clear(Green);
+        device.SetTarget(other);
+        device.Clear(Green);
+        device.BeginPicture();
+        device.EndPicture();
+        device.EndFrame();
+
+        Assert.Equal(Green, _renderer.ReadScreen().GetPixel(Width / 2, Height / 2));
+        Assert.Equal(Red, shown.ReadBack().GetPixel(4, 4));
+        Assert.Equal(Green, other.ReadBack().GetPixel(4, 4));
+    }
+
     private sealed record Half(float Depth, Material Material, Texture? Texture, bool IsRight, Action? Before)
         : IScreenLayer
     {
