@@ -41,7 +41,13 @@ internal sealed class FrameRecord
     /// </summary>
     public bool TryReplayAhead(GlDevice device, FrameRecord before, HashSet<object> touched)
     {
-        if (Replayed > 0 || !CanGoAhead(device, before, touched))
+        if (Replayed > 0)
+            return false;
+        var canGoAhead = CanGoAhead(device, before, touched);
+
+        // The set holds the frame before's meshes and textures; it keeps none of them alive.
+        touched.Clear();
+        if (!canGoAhead)
             return false;
         var target = device.Target;
         Replay(device, null, null, stopsAtPicture: true);
@@ -55,6 +61,9 @@ internal sealed class FrameRecord
         for (var i = before.Replayed; i < before._commands.Count; i++)
             before.Touch(device, before._commands[i], touched);
 
+        // Until a call names a target, clears and draws land wherever the frame before left off, which is what it
+        // still has to show.
+        var hasTarget = false;
         for (var i = 0; i < _commands.Count; i++)
         {
             ref var command = ref _commands[i];
@@ -63,6 +72,8 @@ internal sealed class FrameRecord
                 case Op.BeginPicture:
                     return true;
                 case Op.SetTarget when command.Subject is null:
+                    return false;
+                case Op.Clear or Op.Draw when !hasTarget:
                     return false;
                 case Op.UploadMesh or Op.UploadTexture when command.IsInPlace:
                     return false;
@@ -75,6 +86,7 @@ internal sealed class FrameRecord
                 or Op.UploadTexture:
                     if (Touches(device, command, touched))
                         return false;
+                    hasTarget |= command.Op == Op.SetTarget;
                     break;
                 default:
                     return false;

@@ -43,6 +43,7 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     private ExceptionDispatchInfo? _crash;
     private bool _isReady;
     private bool _isHandedOver;
+    private bool _isWaitedOn;
     private bool _isStopping;
     private bool _isReadingInPlace;
     private (int Width, int Height) _screen;
@@ -70,6 +71,12 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
 
     /// <summary>How many frames have started on their textures while the frame before was being finished.</summary>
     internal int FramesDrawnAhead { get; private set; }
+
+    /// <summary>
+    /// Holds each frame back until the game has recorded the next or waits for it to be drawn, so that whether the
+    /// next may go ahead never depends on which thread runs faster.
+    /// </summary>
+    internal bool WaitsForNextFrame { get; set; }
 
     public void SetTarget(RenderTexture? target)
     {
@@ -222,6 +229,8 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
                     Monitor.Wait(_gate);
                 if (!_isHandedOver)
                     return;
+                while (WaitsForNextFrame && _waiting is null && !_isWaitedOn && !_isStopping)
+                    Monitor.Wait(_gate);
             }
             try
             {
@@ -248,7 +257,11 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
         if (_recording.IsEmpty)
             return;
         lock (_gate)
+        {
             _waiting = _recording;
+            if (WaitsForNextFrame)
+                Monitor.PulseAll(_gate);
+        }
         try
         {
             WaitUntilDrawn();
@@ -283,8 +296,12 @@ public sealed class GlThread : IGraphicsDevice, IDisposable
     {
         lock (_gate)
         {
+            _isWaitedOn = true;
+            if (WaitsForNextFrame)
+                Monitor.PulseAll(_gate);
             while (_isHandedOver)
                 Monitor.Wait(_gate);
+            _isWaitedOn = false;
         }
         ReportFailures();
         if (_crash is { } crash)

@@ -128,6 +128,7 @@ public sealed class GlThreadTests : WorldTest
         Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
         _renderer.DrawFrame();
         var device = _window.Graphics;
+        device.WaitsForNextFrame = true;
         var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
         var big = new RenderTexture(2048, 2048);
         var copy = Batch2D.CreateMaterial("unlit");
@@ -146,7 +147,7 @@ public sealed class GlThreadTests : WorldTest
         );
         var ahead = device.FramesDrawnAhead;
 
-        // A slow start, so that the next frame is recorded and waiting before this one's picture is whole.
+        // Held back until the next frame is recorded and waiting, as behind a slow picture.
         device.SetTarget(big);
         device.Clear(Red);
         device.SetTarget(shown);
@@ -180,6 +181,7 @@ public sealed class GlThreadTests : WorldTest
         Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
         _renderer.DrawFrame();
         var device = _window.Graphics;
+        device.WaitsForNextFrame = true;
         var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
         var big = new RenderTexture(2048, 2048);
         var copy = Batch2D.CreateMaterial("unlit");
@@ -197,7 +199,7 @@ public sealed class GlThreadTests : WorldTest
             [0, 1, 2, 0, 2, 3]
         );
 
-        // A slow start, so that the next frame is recorded and waiting before this one's picture is whole.
+        // Held back until the next frame is recorded and waiting, as behind a slow picture.
         device.SetTarget(big);
         device.Clear(Red);
         device.SetTarget(shown);
