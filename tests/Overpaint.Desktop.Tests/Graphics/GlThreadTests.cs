@@ -125,39 +125,9 @@ public sealed class GlThreadTests : WorldTest
     [InlineData(true)]
     public void The_next_frames_textures_go_ahead_only_when_they_change_nothing_that_is_left_to_show(bool clearsShown)
     {
-        Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
-        _renderer.DrawFrame();
-        var device = _window.Graphics;
-        device.WaitsForNextFrame = true;
         var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
-        var big = new RenderTexture(2048, 2048);
-        var copy = Batch2D.CreateMaterial("unlit");
-        copy.Texture = big;
-        var show = Batch2D.CreateMaterial("unlit");
-        show.Texture = shown;
-        var quad = new Mesh("Quad");
-        quad.Set(
-            [
-                new(new(0, 0, 0), -Vector3.UnitZ, new(0, 0)),
-                new(new(0, Height, 0), -Vector3.UnitZ, new(0, 1)),
-                new(new(Width, Height, 0), -Vector3.UnitZ, new(1, 1)),
-                new(new(Width, 0, 0), -Vector3.UnitZ, new(1, 0)),
-            ],
-            [0, 1, 2, 0, 2, 3]
-        );
+        var device = RecordFrameShowing(shown);
         var ahead = device.FramesDrawnAhead;
-
-        // Held back until the next frame is recorded and waiting, as behind a slow picture.
-        device.SetTarget(big);
-        device.Clear(Red);
-        device.SetTarget(shown);
-        for (var i = 0; i < 200; i++)
-            device.Draw(new DrawCall(quad, (0, 6), copy, Matrix4x4.Identity), _renderer.Globals);
-        device.BeginPicture();
-        device.EndPicture();
-        device.SetTarget(null);
-        device.Draw(new DrawCall(quad, (0, 6), show, Matrix4x4.Identity), _renderer.Globals);
-        device.EndFrame();
 
         device.SetTarget(clearsShown ? shown : other);
         device.Clear(Green);
@@ -178,14 +148,32 @@ public sealed class GlThreadTests : WorldTest
     [Fact]
     public void A_call_before_any_target_never_lands_in_what_the_frame_before_still_shows()
     {
+        var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
+        var device = RecordFrameShowing(shown);
+
+        device.Clear(Green);
+        device.SetTarget(other);
+        device.Clear(Green);
+        device.BeginPicture();
+        device.EndPicture();
+        device.EndFrame();
+
+        Assert.Equal(Green, _renderer.ReadScreen().GetPixel(Width / 2, Height / 2));
+        Assert.Equal(Red, shown.ReadBack().GetPixel(4, 4));
+        Assert.Equal(Green, other.ReadBack().GetPixel(4, 4));
+    }
+
+    /// <summary>
+    /// Records a frame that fills a texture red before its picture and shows it in the window after, and that the
+    /// graphics thread holds back until the next frame is recorded, as it would wait behind a slow picture.
+    /// </summary>
+    private Overpaint.Desktop.Graphics.GlThread RecordFrameShowing(RenderTexture shown)
+    {
         Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
         _renderer.DrawFrame();
         var device = _window.Graphics;
+        device.Finish();
         device.WaitsForNextFrame = true;
-        var (shown, other) = (new RenderTexture(8, 8), new RenderTexture(8, 8));
-        var big = new RenderTexture(2048, 2048);
-        var copy = Batch2D.CreateMaterial("unlit");
-        copy.Texture = big;
         var show = Batch2D.CreateMaterial("unlit");
         show.Texture = shown;
         var quad = new Mesh("Quad");
@@ -199,28 +187,14 @@ public sealed class GlThreadTests : WorldTest
             [0, 1, 2, 0, 2, 3]
         );
 
-        // Held back until the next frame is recorded and waiting, as behind a slow picture.
-        device.SetTarget(big);
-        device.Clear(Red);
         device.SetTarget(shown);
-        for (var i = 0; i < 200; i++)
-            device.Draw(new DrawCall(quad, (0, 6), copy, Matrix4x4.Identity), _renderer.Globals);
+        device.Clear(Red);
         device.BeginPicture();
         device.EndPicture();
         device.SetTarget(null);
         device.Draw(new DrawCall(quad, (0, 6), show, Matrix4x4.Identity), _renderer.Globals);
         device.EndFrame();
-
-        device.Clear(Green);
-        device.SetTarget(other);
-        device.Clear(Green);
-        device.BeginPicture();
-        device.EndPicture();
-        device.EndFrame();
-
-        Assert.Equal(Green, _renderer.ReadScreen().GetPixel(Width / 2, Height / 2));
-        Assert.Equal(Red, shown.ReadBack().GetPixel(4, 4));
-        Assert.Equal(Green, other.ReadBack().GetPixel(4, 4));
+        return device;
     }
 
     private sealed record Half(float Depth, Material Material, Texture? Texture, bool IsRight, Action? Before)
