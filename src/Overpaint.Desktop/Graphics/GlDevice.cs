@@ -153,8 +153,12 @@ internal sealed unsafe class GlDevice : IDisposable
         buffers?.Resolve();
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, buffers?.ReadBuffer ?? 0);
         _isTargetBound = false;
+        // A shadow map has no colour: each of its pixels comes back as its depth, one 32-bit number.
+        var (format, type) = target is { Format: TargetFormat.ShadowMap }
+            ? (PixelFormat.DepthComponent, PixelType.UnsignedInt)
+            : (PixelFormat.Rgba, PixelType.UnsignedByte);
         fixed (byte* pixels = into.Pixels)
-            _gl.ReadPixels(0, 0, (uint)into.Width, (uint)into.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels);
+            _gl.ReadPixels(0, 0, (uint)into.Width, (uint)into.Height, format, type, pixels);
     }
 
     public void Release(RenderTexture texture)

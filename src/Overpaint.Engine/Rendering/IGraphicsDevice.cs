@@ -23,8 +23,9 @@ public interface IGraphicsDevice
     void CopyDepth(RenderTexture source, int x, int y, RenderTexture destination);
 
     /// <summary>
-    /// Fills a texture of the target's size with the target's pixels, as everything asked for before it left them.
-    /// A device that draws on a thread of its own waits for it here.
+    /// Fills a texture of the target's size with the target's pixels, as everything asked for before it left them;
+    /// a shadow map's pixels are its depths, each one 32-bit number. A device that draws on a thread of its own waits
+    /// for it here.
     /// </summary>
     void ReadPixels(RenderTexture? target, Texture into);
 

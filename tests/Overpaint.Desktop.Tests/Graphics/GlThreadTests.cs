@@ -116,6 +116,57 @@ public sealed class GlThreadTests : WorldTest
     }
 
     /// <summary>
+    /// A shadow map filled from a square of a larger one holds exactly that square's depths, which here run along a
+    /// slope steeper across than up, so that no other square holds the same.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(12, 5)]
+    public void A_shadow_map_copied_from_a_square_of_a_larger_one_holds_that_squares_depths(int x, int y)
+    {
+        const int Large = 32,
+            Small = 16;
+        var large = new RenderTexture(Large, Large, TargetFormat.ShadowMap);
+        var small = new RenderTexture(Small, Small, TargetFormat.ShadowMap);
+        // Drawn in the window's units, which a frame of the interface leaves as the shaders' view.
+        Screens.AddLayer(new Half(1, Batch2D.CreateMaterial("unlit"), null, IsRight: false, null));
+        _renderer.DrawFrame();
+        var slope = new Mesh("Slope");
+        slope.Set(
+            [
+                new(new(0, 0, -0.6f), -Vector3.UnitZ, default),
+                new(new(0, Height, -0.2f), -Vector3.UnitZ, default),
+                new(new(Width, Height, 0.6f), -Vector3.UnitZ, default),
+                new(new(Width, 0, 0.2f), -Vector3.UnitZ, default),
+            ],
+            [0, 1, 2, 0, 2, 3]
+        );
+        var caster = new Material("toon") { Cull = Cull.None };
+        var device = _window.Graphics;
+
+        device.SetTarget(large);
+        device.Clear(null);
+        device.Draw(
+            new DrawCall(slope, (0, 6), caster, Matrix4x4.Identity) { Pass = ShaderPass.Shadow },
+            _renderer.Globals
+        );
+        device.CopyDepth(large, x, y, small);
+        var (whole, copy) = (large.ReadBack(), small.ReadBack());
+
+        var depths = new HashSet<uint>();
+        for (var row = 0; row < Small; row++)
+        for (var column = 0; column < Small; column++)
+        {
+            Assert.Equal(DepthAt(whole, x + column, y + row), DepthAt(copy, column, row));
+            depths.Add(DepthAt(copy, column, row));
+        }
+        Assert.True(depths.Count > Small, $"only {depths.Count} depths");
+    }
+
+    private static uint DepthAt(Texture depths, int x, int y) =>
+        BitConverter.ToUInt32(depths.Pixels[((y * depths.Width + x) * Texture.BytesPerPixel)..]);
+
+    /// <summary>
     /// A frame that waits while the one before is drawn starts on its textures when that one's picture is whole, but
     /// only if it touches none of what is left of that frame: here the window shows a texture, and the next frame
     /// clears either that texture or another.
