@@ -112,6 +112,19 @@ public sealed class UpgradeTests : MetaTest
     }
 
     [Fact]
+    public void TokensThatArriveAfterThePanelShowsPayForTheUpgrade()
+    {
+        var health = Health(out var upgrade);
+        StepSeconds(0.6f);
+        health.HealthSO.AddCards(10);
+        Step();
+        Assert.Equal("10/8", health.PaintText.Text);
+
+        upgrade.Click();
+        Assert.Equal((1, false), (health.HealthSO.Level, health.IsShaking));
+    }
+
+    [Fact]
     public void TooFewTokensSpendNothingAndShake()
     {
         var health = Health(out var upgrade);

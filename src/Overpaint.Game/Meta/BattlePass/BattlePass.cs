@@ -121,6 +121,10 @@ public sealed class BattlePass : Component
     /// <summary>Delivers a match's cups: they fly to the bar, or arrive at once when the player presses on.</summary>
     public void AddCoin(int cupValueToAdd)
     {
+        // Loaded while the tutorial was still ahead, the way follows no cups until it wakes again; and it stays awake
+        // beside the menu. The first match after the tutorial is where it must start, or its first reward never opens.
+        if (_isLoaded && !_isSubscribe && GameController.Instance.IsTutorialDone)
+            Subscribe();
         _cupToAdd = cupValueToAdd;
         _isDelivering = true;
         BattleButtonPass.Clicked += OnBattleButtonClick;

@@ -20,6 +20,7 @@ public sealed class HealthView : Component
     private bool _isAnimation;
     private bool _isCanUpgrade;
     private bool _isBlockAnimation;
+    private int? _shownTokens;
 
     public required MultiplyLootSO HealthSO { get; init; }
     public CharcterStatsManager CharcterStatsManager { get; set; } = null!;
@@ -48,6 +49,7 @@ public sealed class HealthView : Component
         _targetHpValue = (int)health;
         _hpAddSpeed = (_targetHpValue - _currentHPValue) * CountUpShare;
         _startHPValue = _currentHPValue;
+        _shownTokens = HealthSO.PlayerHaveCards;
         PaintText.Text = $"{HealthSO.PlayerHaveCards}/{HealthSO.NeedToOpenItem}";
         if (HealthSO.PlayerHaveCards < HealthSO.NeedToOpenItem)
             DisableButton();
@@ -86,6 +88,10 @@ public sealed class HealthView : Component
 
     protected override void OnPhysicsStep()
     {
+        // Tokens also come out of boxes, which tell no one. Once shown, the panel keeps up with the count, or it
+        // would refuse an upgrade that the tokens already pay for.
+        if (_shownTokens is { } shown && shown != HealthSO.PlayerHaveCards)
+            RefreshInfo();
         if (_isAnimation)
             CountUp();
         if (_isBlockAnimation)

@@ -92,6 +92,18 @@ public sealed class BattlePassTests : SlotTest
     }
 
     [Fact]
+    public void TheFirstMatchAfterTheTutorialOpensTheFirstRewardWithoutARestart()
+    {
+        RestartAfter(TimeSpan.Zero);
+        LevelCountData.SetTutorialDone(false);
+        Open();
+        LevelCountData.SetTutorialDone(true);
+
+        Deliver(12);
+        Assert.Equal((1, true), (Pass.Level, Pass.Steps[0].Revards!.IsReadyToGet));
+    }
+
+    [Fact]
     public void ALossNeverTakesTheCupsBehindAnUnclaimedEndlessReward()
     {
         LootSavingController.Instance.SaveBatllePassCups(6930 + 600);

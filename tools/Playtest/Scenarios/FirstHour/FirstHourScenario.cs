@@ -44,6 +44,16 @@ public sealed class FirstHourScenario : Scenario
         driver.WaitForMenu();
         driver.Shot("first-menu");
         ExpectFinishes(driver, count: 2);
+
+        // A win opens the menu's lessons at once, and the hero way's first box is the first of them.
+        if (won)
+        {
+            driver.Figure("lessons before a restart", string.Join(", ", driver.FollowLessons()));
+            driver.Expect(
+                driver.Reported("main_menu_tutorial", "step").Contains("3_hero_way_back_button_click"),
+                "the hero way's lesson through to its end before any restart"
+            );
+        }
     }
 
     /// <summary>
