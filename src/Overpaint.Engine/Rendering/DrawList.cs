@@ -26,6 +26,7 @@ public sealed class DrawList
     private readonly List<SortKey> _keys = [];
     private readonly List<InstanceGroup> _groups = [];
     private readonly List<(int Start, int Count)> _runs = [];
+    private readonly Dictionary<Shader, int> _programRanks = [];
     private int _groupCount;
     private Matrix4x4 _worldToClip;
     private Frustum _frustum;
@@ -64,8 +65,10 @@ public sealed class DrawList
         var key = new SortKey(queue, sortOrder, SortDistance(queue, centre), 0);
         if (_isShadowPass)
         {
+            // A shadow map keeps the nearest depth whatever the order, so its draws go together by program: each
+            // change of program costs the renderer more than the depth test saves by drawing near things first.
             if (call.Material.Blend == Blend.Opaque)
-                Append(call, ShaderPass.Shadow, key);
+                Append(call, ShaderPass.Shadow, key with { Order = ProgramRank(call) });
             return;
         }
 
@@ -177,6 +180,19 @@ public sealed class DrawList
             return -centre.Y;
         var distance = Vector3.DistanceSquared(_eye, centre);
         return queue >= DrawQueue.Transparent ? -distance : distance;
+    }
+
+    /// <summary>The same number for every shadow of one shader with or without bones, in the order first seen.</summary>
+    private int ProgramRank(in DrawCall call)
+    {
+        ref var rank = ref CollectionsMarshal.GetValueRefOrAddDefault(
+            _programRanks,
+            call.Material.Shader,
+            out var isKnown
+        );
+        if (!isKnown)
+            rank = _programRanks.Count;
+        return rank * 2 + (call.Bones is null ? 0 : 1);
     }
 
     private static float ValueOf(in DrawCall call, PropertyId id) =>

@@ -190,6 +190,22 @@ public sealed class RenderingTests : WorldTest
     }
 
     [Fact]
+    public void Shadows_go_together_by_shader_and_bones_whatever_their_distance()
+    {
+        _camera.ShadowDistance = 40;
+        for (var i = 0; i < 6; i++)
+            Show("box", 10 + i, new Material(i % 2 == 0 ? "toon" : "flat"));
+
+        World.Step(_system.DrawFrame);
+
+        var shaders = _device
+            .Draws.Where(draw => draw.Call.Pass == ShaderPass.Shadow)
+            .Select(draw => draw.Call.Material.Shader.Name)
+            .ToList();
+        Assert.Equal(["toon", "toon", "toon", "flat", "flat", "flat"], shaders);
+    }
+
+    [Fact]
     public void A_shadow_stand_in_takes_the_meshs_place_in_the_shadow_map_alone()
     {
         _camera.ShadowDistance = 40;
