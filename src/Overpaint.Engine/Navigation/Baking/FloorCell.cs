@@ -2,48 +2,49 @@ using System.Runtime.CompilerServices;
 
 namespace Overpaint.Engine.Navigation.Baking;
 
-/// <summary>One square of floor in a column of the grid.</summary>
-internal sealed class FloorCell
+/// <summary>
+/// One square of floor in a column of the grid. Cells name each other by their place in the grid, so that a level's
+/// tens of thousands of them make one block of memory that the collector never has to walk.
+/// </summary>
+internal struct FloorCell
 {
-    /// <summary>The cell that an agent can step onto across each side.</summary>
+    public const int None = -1;
+
+    /// <summary>The cell that an agent can step onto across each side, or <see cref="None"/>.</summary>
     public CellNeighbours Neighbours;
 
-    public required int X { get; init; }
+    public int X;
 
-    public required int Z { get; init; }
+    public int Z;
 
-    public required float Height { get; set; }
+    public float Height;
 
-    public required FloorPlane Plane { get; set; }
+    public FloorPlane Plane;
 
     /// <summary>Another floor of the same column.</summary>
-    public FloorCell? Next { get; init; }
-
-    public bool IsWalkable { get; set; } = true;
-
-    /// <summary>Something stands in it between knee and head. Set from several threads at once, and only ever to true.</summary>
-    public bool IsBlocked { get; set; }
+    public int Next;
 
     /// <summary>The nearest cell on the edge of the floor.</summary>
-    public FloorCell? Edge { get; set; }
+    public int Edge;
 
-    public bool IsReached { get; set; }
+    /// <summary>The index of the polygon that the cell went into.</summary>
+    public int Polygon;
 
-    public bool IsMerged { get; set; }
+    public bool IsWalkable;
 
-    public Polygon? Polygon { get; set; }
+    /// <summary>Something stands in it between knee and head. Set from several threads at once, and only ever to true.</summary>
+    public bool IsBlocked;
 
-    /// <summary>In cells, squared.</summary>
-    public int EdgeDistance => Edge is null ? int.MaxValue : DistanceTo(Edge);
+    public bool IsReached;
 
-    public int DistanceTo(FloorCell other) => (X - other.X) * (X - other.X) + (Z - other.Z) * (Z - other.Z);
+    public bool IsMerged;
 
-    public FloorCell? Across(int side) => Neighbours[side] is { IsWalkable: true } cell ? cell : null;
+    public readonly int DistanceTo(in FloorCell other) => (X - other.X) * (X - other.X) + (Z - other.Z) * (Z - other.Z);
 }
 
 /// <summary>One cell for each side.</summary>
 [InlineArray(Sides.Count)]
 internal struct CellNeighbours
 {
-    private FloorCell? _first;
+    private int _first;
 }

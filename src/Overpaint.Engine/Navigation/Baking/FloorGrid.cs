@@ -1,20 +1,31 @@
+using System.Runtime.InteropServices;
 using Overpaint.Engine.Physics;
+using static Overpaint.Engine.Navigation.Baking.FloorCell;
 
 namespace Overpaint.Engine.Navigation.Baking;
 
-/// <summary>A level's floors sampled in square columns, several to a column, and whittled down to the walkable ones.</summary>
+/// <summary>
+/// A level's floors sampled in square columns, several to a column, and whittled down to the walkable ones. Cells
+/// are named by their index, and <see cref="this[int]"/> reaches each one in place.
+/// </summary>
 internal sealed class FloorGrid
 {
     private readonly NavigationBaker _agent;
-    private readonly FloorCell?[,] _columns;
+
+    // The last cell added to each column; the others follow it through Next.
+    private readonly int[,] _columns;
     private readonly Vector3 _origin;
+    private FloorCell[] _cells;
+    private int _count;
 
     public FloorGrid(Convex[] pieces, NavigationBaker agent)
     {
         _agent = agent;
         _origin = Vector3.Round(pieces.Select(piece => piece.Min).Aggregate(Vector3.Min)) - Vector3.One;
         var size = (pieces.Select(piece => piece.Max).Aggregate(Vector3.Max) - _origin) / CellSize;
-        _columns = new FloorCell?[(int)size.X + 2, (int)size.Z + 2];
+        _columns = new int[(int)size.X + 2, (int)size.Z + 2];
+        MemoryMarshal.CreateSpan(ref _columns[0, 0], _columns.Length).Fill(None);
+        _cells = new FloorCell[_columns.Length];
 
         foreach (var piece in pieces)
         {
@@ -27,26 +38,41 @@ internal sealed class FloorGrid
         // Each piece tests the cells around it on its own; a cell only ever learns that it is blocked, so the pieces
         // may take turns in any order, and on every core.
         Parallel.For(0, pieces.Length, i => Block(pieces[i]));
-        Keep(cell => !cell.IsBlocked);
+        Keep(cell => !_cells[cell].IsBlocked);
     }
 
-    public List<FloorCell> Cells { get; } = [];
+    /// <summary>The walkable cells, in the order in which they were found.</summary>
+    public List<int> Cells { get; } = [];
 
     public float CellSize => _agent.CellSize;
 
-    public Vector3 CentreOf(FloorCell cell) => CentreOf(cell.X, cell.Z) with { Y = cell.Height };
+    public ref FloorCell this[int cell] => ref _cells[cell];
+
+    public Vector3 CentreOf(int cell) => CentreOf(_cells[cell].X, _cells[cell].Z) with { Y = _cells[cell].Height };
+
+    /// <summary>The walkable cell across a side, or <see cref="FloorCell.None"/>.</summary>
+    public int Across(int cell, int side)
+    {
+        var other = _cells[cell].Neighbours[side];
+        return other != None && _cells[other].IsWalkable ? other : None;
+    }
+
+    /// <summary>In cells, squared.</summary>
+    public int EdgeDistance(int cell) =>
+        _cells[cell].Edge == None ? int.MaxValue : _cells[cell].DistanceTo(_cells[_cells[cell].Edge]);
 
     /// <summary>Joins the cells that are within a step of each other.</summary>
     public void Connect()
     {
         foreach (var cell in Cells)
         {
+            ref var here = ref _cells[cell];
             for (var side = 0; side < Sides.Count; side++)
             {
-                var other = Column(cell.X + Sides.StepX(side), cell.Z + Sides.StepZ(side));
-                while (other is not null && !(other.IsWalkable && IsOneStep(other.Height, cell.Height)))
-                    other = other.Next;
-                cell.Neighbours[side] = other;
+                var other = Column(here.X + Sides.StepX(side), here.Z + Sides.StepZ(side));
+                while (other != None && !(_cells[other].IsWalkable && IsOneStep(_cells[other].Height, here.Height)))
+                    other = _cells[other].Next;
+                here.Neighbours[side] = other;
             }
         }
     }
@@ -54,22 +80,29 @@ internal sealed class FloorGrid
     /// <summary>Drops the cells that are nearer to a wall or a ledge than the agent's radius.</summary>
     public void Erode()
     {
-        var front = new Queue<FloorCell>(Cells.Where(cell => ((Span<FloorCell?>)cell.Neighbours).Contains(null)));
-        foreach (var cell in front)
-            cell.Edge = cell;
+        var front = new Queue<int>();
+        foreach (var cell in Cells)
+        {
+            if (((ReadOnlySpan<int>)_cells[cell].Neighbours).Contains(None))
+            {
+                _cells[cell].Edge = cell;
+                front.Enqueue(cell);
+            }
+        }
         while (front.TryDequeue(out var cell))
         {
-            foreach (var other in cell.Neighbours)
+            var edge = _cells[cell].Edge;
+            foreach (var other in _cells[cell].Neighbours)
             {
-                if (other is null || other.DistanceTo(cell.Edge!) >= other.EdgeDistance)
+                if (other == None || _cells[other].DistanceTo(_cells[edge]) >= EdgeDistance(other))
                     continue;
-                other.Edge = cell.Edge;
+                _cells[other].Edge = edge;
                 front.Enqueue(other);
             }
         }
 
         var clearance = MathF.Max(_agent.AgentRadius / CellSize - 0.5f, 0);
-        Keep(cell => cell.EdgeDistance >= clearance * clearance);
+        Keep(cell => EdgeDistance(cell) >= clearance * clearance);
     }
 
     public void KeepReachable(IReadOnlyList<Vector3> starts, IReadOnlyList<NavigationLink> links)
@@ -90,33 +123,34 @@ internal sealed class FloorGrid
         {
             hasSpread = false;
             foreach (var (isTwoWay, from, to) in ends)
-                hasSpread |=
-                    (from is { IsReached: true } && Flood(to))
-                    || (isTwoWay && to is { IsReached: true } && Flood(from));
+                hasSpread |= (IsReached(from) && Flood(to)) || (isTwoWay && IsReached(to) && Flood(from));
         }
-        Keep(cell => cell.IsReached);
+        Keep(cell => _cells[cell].IsReached);
     }
 
-    private static bool Flood(FloorCell? start)
+    private bool IsReached(int cell) => cell != None && _cells[cell].IsReached;
+
+    private bool Flood(int start)
     {
-        if (start is not { IsReached: false })
+        if (start == None || _cells[start].IsReached)
             return false;
-        start.IsReached = true;
-        var front = new Stack<FloorCell>([start]);
+        _cells[start].IsReached = true;
+        var front = new Stack<int>([start]);
         while (front.TryPop(out var cell))
         {
             for (var side = 0; side < Sides.Count; side++)
             {
-                if (cell.Across(side) is not { IsReached: false } other)
+                var other = Across(cell, side);
+                if (other == None || _cells[other].IsReached)
                     continue;
-                other.IsReached = true;
+                _cells[other].IsReached = true;
                 front.Push(other);
             }
         }
         return true;
     }
 
-    private void Keep(Predicate<FloorCell> isKept) => Cells.RemoveAll(cell => !(cell.IsWalkable = isKept(cell)));
+    private void Keep(Predicate<int> isKept) => Cells.RemoveAll(cell => !(_cells[cell].IsWalkable = isKept(cell)));
 
     private bool IsOneStep(float a, float b) => MathF.Abs(a - b) <= _agent.StepHeight;
 
@@ -125,22 +159,27 @@ internal sealed class FloorGrid
     private (int X, int Z) ColumnAt(Vector3 position) =>
         ((int)((position.X - _origin.X) / CellSize), (int)((position.Z - _origin.Z) / CellSize));
 
-    private FloorCell? Column(int x, int z) =>
-        x >= 0 && z >= 0 && x < _columns.GetLength(0) && z < _columns.GetLength(1) ? _columns[x, z] : null;
+    private int Column(int x, int z) =>
+        x >= 0 && z >= 0 && x < _columns.GetLength(0) && z < _columns.GetLength(1) ? _columns[x, z] : None;
 
-    private IEnumerable<FloorCell> CellsUnder(Vector3 min, Vector3 max)
+    /// <summary>The nearest walkable cell within a radius, or <see cref="FloorCell.None"/>.</summary>
+    private int Nearest(Vector3 position, float radius)
     {
-        var (first, last) = (ColumnAt(min), ColumnAt(max));
+        var (first, last) = (ColumnAt(position - new Vector3(radius)), ColumnAt(position + new Vector3(radius)));
+        var (nearest, best) = (None, float.PositiveInfinity);
         for (var x = first.X; x <= last.X; x++)
         for (var z = first.Z; z <= last.Z; z++)
-        for (var cell = Column(x, z); cell is not null; cell = cell.Next)
-            yield return cell;
+        for (var cell = Column(x, z); cell != None; cell = _cells[cell].Next)
+        {
+            var centre = CentreOf(cell);
+            if (!_cells[cell].IsWalkable || Vector3.Distance(centre, position) > radius)
+                continue;
+            var distance = Vector3.DistanceSquared(centre, position);
+            if (distance < best)
+                (nearest, best) = (cell, distance);
+        }
+        return nearest;
     }
-
-    private FloorCell? Nearest(Vector3 position, float radius) =>
-        CellsUnder(position - new Vector3(radius), position + new Vector3(radius))
-            .Where(cell => cell.IsWalkable && Vector3.Distance(CentreOf(cell), position) <= radius)
-            .MinBy(cell => Vector3.DistanceSquared(CentreOf(cell), position));
 
     private void AddTop(in Convex box)
     {
@@ -181,24 +220,32 @@ internal sealed class FloorGrid
 
     private void AddCell(int x, int z, float height, FloorPlane plane)
     {
-        for (var cell = _columns[x, z]; cell is not null; cell = cell.Next)
+        for (var cell = _columns[x, z]; cell != None; cell = _cells[cell].Next)
         {
-            if (!IsOneStep(cell.Height, height))
+            ref var floor = ref _cells[cell];
+            if (!IsOneStep(floor.Height, height))
                 continue;
-            if (height > cell.Height)
-                (cell.Height, cell.Plane) = (height, plane);
+            if (height > floor.Height)
+                (floor.Height, floor.Plane) = (height, plane);
             return;
         }
-        Cells.Add(
-            _columns[x, z] = new FloorCell
-            {
-                X = x,
-                Z = z,
-                Height = height,
-                Plane = plane,
-                Next = _columns[x, z],
-            }
-        );
+
+        if (_count == _cells.Length)
+            Array.Resize(ref _cells, _cells.Length * 2);
+        ref var added = ref _cells[_count];
+        added = new FloorCell
+        {
+            X = x,
+            Z = z,
+            Height = height,
+            Plane = plane,
+            Next = _columns[x, z],
+            Edge = None,
+            Polygon = None,
+            IsWalkable = true,
+        };
+        ((Span<int>)added.Neighbours).Fill(None);
+        Cells.Add(_columns[x, z] = _count++);
     }
 
     /// <summary>Marks the cells in which a piece is higher than a step and lower than the agent's head.</summary>
@@ -209,15 +256,16 @@ internal sealed class FloorGrid
         var (first, last) = (ColumnAt(piece.Min - new Vector3(radius)), ColumnAt(piece.Max + new Vector3(radius)));
         for (var x = first.X; x <= last.X; x++)
         for (var z = first.Z; z <= last.Z; z++)
-        for (var cell = Column(x, z); cell is not null; cell = cell.Next)
+        for (var cell = Column(x, z); cell != None; cell = _cells[cell].Next)
         {
-            var (knee, head) = (cell.Height + _agent.StepHeight, cell.Height + _agent.AgentHeight);
-            if (cell.IsBlocked || piece.Max.Y <= knee || piece.Min.Y >= head)
+            ref var floor = ref _cells[cell];
+            var (knee, head) = (floor.Height + _agent.StepHeight, floor.Height + _agent.AgentHeight);
+            if (floor.IsBlocked || piece.Max.Y <= knee || piece.Min.Y >= head)
                 continue;
             var foot = CentreOf(cell);
             var body = Convex.Capsule(foot with { Y = knee + radius }, foot with { Y = head - radius }, radius);
             if (Proximity.Gap(body, piece, out _) <= 0)
-                cell.IsBlocked = true;
+                floor.IsBlocked = true;
         }
     }
 }
