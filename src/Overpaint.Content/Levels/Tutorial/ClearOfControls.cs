@@ -9,8 +9,9 @@ namespace Overpaint.Content.Levels.Tutorial;
 /// Keeps a card that stands in the level whole on the screen and out of its lower corners, where the sticks and the
 /// swim button are. On a window narrower than the card's place allows, the card slides back in from the side. Whenever
 /// the camera would show it over a control, it rises on the screen until it clears it, by at most its own height, and
-/// one that stands too close to the camera to rise clear shrinks until it is. It slides and rises within its stand,
-/// which goes on facing the camera from where it was placed, so neither turns it.
+/// one that stands too close to the camera to rise clear shrinks until it is, or hides while even half its size would
+/// not be. It slides and rises within its stand, which goes on facing the camera from where it was placed, so neither
+/// turns it.
 /// </summary>
 public sealed class ClearOfControls : Component
 {
@@ -22,6 +23,13 @@ public sealed class ClearOfControls : Component
 
     /// <summary>Halvings in the search for the largest size at which a card that cannot rise clear stays clear.</summary>
     private const int ShrinkPasses = 6;
+
+    /// <summary>
+    /// The smallest share of its size a card shrinks to. One that would have to be smaller to stay clear, as when the
+    /// player has walked past it and it stands low beside the camera, is no longer read: it hides instead of showing as
+    /// an unreadable stamp, and comes back as the camera leaves it room.
+    /// </summary>
+    private const float LeastShown = 0.5f;
 
     private readonly UiRect[] _controls = new UiRect[6];
 
@@ -149,7 +157,11 @@ public sealed class ClearOfControls : Component
         return (overflow, right - left);
     }
 
-    /// <summary>Shrinks a card that cannot rise clear to the largest size that stays clear, as when it stands close.</summary>
+    /// <summary>
+    /// Shrinks a card that cannot rise clear to the largest size that stays clear, as when it stands close, but to no
+    /// less than half its size.
+    /// </summary>
+    /// <returns>Whether the card is clear at a size still worth showing.</returns>
     private bool Shrink(Camera camera)
     {
         Span<Vector2> card = stackalloc Vector2[4];
@@ -164,6 +176,9 @@ public sealed class ClearOfControls : Component
             else
                 blocked = size;
         }
+        // The first size tried is the least shown, so a card below it was blocked there.
+        if (clear < LeastShown)
+            clear = 0;
         Carrier.LocalScale = Vector3.One * (_scale * clear);
         return clear > 0;
     }
