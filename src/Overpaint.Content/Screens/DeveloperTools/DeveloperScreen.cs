@@ -11,7 +11,7 @@ namespace Overpaint.Content.Screens.DeveloperTools;
 
 /// <summary>
 /// A corner button that opens the developers' panel: money, wins and saves, a loot box, the weapons of the player and
-/// the bots, and the time scale. It is built only when the settings asset turns the developer tools on.
+/// the bots, the shop items' ids in the log, and the time scale. It is built only when the settings asset turns the developer tools on.
 /// </summary>
 public static class DeveloperScreen
 {
@@ -39,7 +39,8 @@ public static class DeveloperScreen
         var addWins = Row(panel, 1).Button("Add wins", "+1 WIN", Theme.Main, 24).Dock(Anchor.Right, -24, 0);
         var clear = Row(panel, 2).Button("Clear save", "CLEAR", Theme.Leave, 24).Dock(Anchor.Right, -24, 0);
         var addBox = Row(panel, 3).Button("Add lootbox", "+BOX", Theme.Common, 24).Dock(Anchor.Right, -24, 0);
-        foreach (var button in new[] { addMoney, addWins, clear, addBox })
+        var itemIds = Row(panel, 5).Button("Item ids", "IDS", Theme.Plain, 24).Dock(Anchor.Right, -24, 0);
+        foreach (var button in new[] { addMoney, addWins, clear, addBox, itemIds })
             button.Sized(150, 50);
         panel.Node.Add(new TimeScaleDebug { Text = timeScale });
 
@@ -94,9 +95,10 @@ public static class DeveloperScreen
                     Camera = root.GetAllBelow<Camera>().Find(camera => camera.Node.Name == "Menu camera")!,
                 }
             );
-            panel.Node.Add(
+            var ids = panel.Node.Add(
                 new ItemIdDebug { Items = [.. root.GetAllBelow<ShopSlot>().Select(slot => slot.Item).Distinct()] }
             );
+            itemIds.OnClick(() => ids.Debug = true);
         });
     }
 

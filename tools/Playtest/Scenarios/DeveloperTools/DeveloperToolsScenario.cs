@@ -1,5 +1,6 @@
 using Overpaint.Game.Core.DeveloperTools;
 using Overpaint.Game.Core.Settings;
+using Overpaint.Game.Meta.LootBoxes;
 using Overpaint.Game.Meta.Money;
 using Overpaint.Game.Weapons;
 
@@ -7,7 +8,7 @@ namespace Playtest.Scenarios.DeveloperTools;
 
 /// <summary>
 /// With the developer tools off the game has no trace of them; turned on, the corner button opens their panel, whose
-/// buttons add money and wins and whose switches pick the bots' weapon.
+/// buttons add money, wins and a loot box and list the item ids, and whose switches pick the bots' weapon.
 /// </summary>
 public sealed class DeveloperToolsScenario : Scenario
 {
@@ -20,7 +21,14 @@ public sealed class DeveloperToolsScenario : Scenario
         driver.PrepareVeteran();
         driver.Boot();
         driver.Run(1);
-        driver.Expect(driver.World.Scenes.FindAll<DebugMenu>().Count == 0, "no debug panel in a player's game");
+        var tools = driver
+            .World.Scenes.FindAll<Component>()
+            .Where(component => component.GetType().Namespace!.StartsWith(typeof(DebugMenu).Namespace!))
+            .Select(component => component.GetType().Name)
+            .Distinct()
+            .ToList();
+        driver.Expect(tools.Count == 0, "no debug panel in a player's game, but found " + string.Join(", ", tools));
+        driver.Expect(!driver.Reads("DEV"), "no button to open one");
     }
 
     private static void On(Driver driver)
@@ -58,6 +66,24 @@ public sealed class DeveloperToolsScenario : Scenario
         driver.Expect(driver.Reads("TimeScale: 1"), "the time scale");
         driver.Shot("panel");
         driver.ExpectCleanText();
+
+        var ids = new List<string>();
+        void Listen(LogLevel level, string line)
+        {
+            if (line.Contains(" ID: "))
+                ids.Add(line);
+        }
+        Log.Written += Listen;
+        driver.Click("Item ids");
+        driver.Step();
+        Log.Written -= Listen;
+        driver.Figure("item ids", ids.Count);
+        driver.Expect(ids.Count > 0 && ids.Count == ids.Distinct().Count(), "one line for each shop item");
+
+        var slots = driver.Find<LootboxSlotsController>();
+        var empty = slots.LootBoxUIViews.Count(view => view.IsEmpty);
+        driver.Click("Add lootbox");
+        driver.Expect(slots.LootBoxUIViews.Count(view => view.IsEmpty) == empty - 1, "a loot box in a slot");
 
         driver.Click("Close");
         driver.Expect(driver.World.Scenes.FindAll<DebugMenu>().All(menu => !menu.Node.IsActive), "the panel closed");
