@@ -96,6 +96,20 @@ public sealed class DeveloperToolsTests : WorldTest
     }
 
     [Fact]
+    public void TheBarRoundsTheFillAsItStandsBeforeChoosingToPause()
+    {
+        // 0.12345f lies just above the midpoint, so it rounds up, above the old share, and the back bar does not wait.
+        var bar = HealthBar();
+        bar.Hit(100 - 12.34f);
+        bar.SlowFrame.Fill = 0.12345f;
+        bar.Hit(10);
+        Step();
+
+        Assert.Equal((0.1235f, 0.1234f), (bar.FrameRounded, bar.HealthRounded));
+        Assert.True(bar.SlowFrame.Fill < 0.12345f);
+    }
+
+    [Fact]
     public void AnEmptyBarIgnoresHits()
     {
         var bar = HealthBar();

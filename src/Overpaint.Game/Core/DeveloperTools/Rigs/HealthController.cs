@@ -60,8 +60,10 @@ public sealed class HealthController : Component
 
     private IEnumerator<Wait> Drain(float healthBefore)
     {
-        FrameRounded = MathF.Round(SlowFrame.Fill, RoundedDigits, MidpointRounding.ToEven);
-        HealthRounded = MathF.Round(healthBefore / MaxHealth, RoundedDigits, MidpointRounding.ToEven);
+        // Rounded in double: scaling by ten thousand in float can land on a false tie, and 0.12345f would become
+        // 0.1234 although it lies above the midpoint.
+        FrameRounded = (float)Math.Round(SlowFrame.Fill, RoundedDigits, MidpointRounding.ToEven);
+        HealthRounded = (float)Math.Round(healthBefore / MaxHealth, RoundedDigits, MidpointRounding.ToEven);
 
         // A bar still draining from the hit before goes on at once.
         var wait = FrameRounded > HealthRounded ? 0 : SlowWait;
