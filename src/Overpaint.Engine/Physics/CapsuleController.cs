@@ -24,16 +24,11 @@ public sealed class CapsuleController : CapsuleCollider
     /// <summary>The highest step that it climbs, up to half its radius.</summary>
     public float StepHeight { get; init; } = 0.6f;
 
-    /// <summary>Whether rays, overlaps and triggers find it. It is stopped by scenery either way.</summary>
-    public bool DetectCollisions { get; set; } = true;
-
     /// <summary>The speed of all the moves of the latest frame together, so that a fall does not hide a walk.</summary>
     public Vector3 Velocity { get; private set; }
 
     /// <summary>Whether the latest downward move ended on a floor.</summary>
     public bool IsGrounded { get; private set; }
-
-    internal override bool IsDetectable => DetectCollisions;
 
     /// <summary>Moves as far along a motion as the scenery allows.</summary>
     public void Move(Vector3 motion)

@@ -49,8 +49,6 @@ public abstract class Collider : Component
 
     internal bool HasListeners => TriggerEntered is not null || TriggerExited is not null;
 
-    internal virtual bool IsDetectable => true;
-
     /// <summary>The shape's convex pieces where the node is now.</summary>
     internal ReadOnlySpan<Convex> Pieces
     {

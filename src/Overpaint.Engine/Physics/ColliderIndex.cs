@@ -80,7 +80,7 @@ internal sealed class ColliderIndex(Jitter2.World solver)
             foreach (var collider in _loose[BitOperations.TrailingZeroCount(rest)])
             {
                 collider.Place();
-                if (!Proximity.BoundsOverlap(min, max, collider.Min, collider.Max) || !collider.IsDetectable)
+                if (!Proximity.BoundsOverlap(min, max, collider.Min, collider.Max))
                     continue;
                 foreach (ref readonly var piece in collider.Pieces)
                     found.Add(new(collider, piece));
@@ -121,10 +121,7 @@ internal sealed class ColliderIndex(Jitter2.World solver)
             foreach (var collider in _loose[BitOperations.TrailingZeroCount(rest)])
             {
                 var pieces = collider.Pieces;
-                if (
-                    !collider.IsDetectable
-                    || !RayIntersection.CrossesBounds(collider.Min, collider.Max, origin, reciprocal, length)
-                )
+                if (!RayIntersection.CrossesBounds(collider.Min, collider.Max, origin, reciprocal, length))
                     continue;
                 foreach (ref readonly var piece in pieces)
                     Test(collider, piece);

@@ -65,7 +65,7 @@ internal sealed class CameraPass(RenderSystem system)
         ShareLight(light, sun?.Color ?? Sun.Daylight, system.Atmosphere);
 
         var distance = camera.ShadowDistance ?? system.ShadowDistance;
-        var shadows = CastsShadows(sun, distance);
+        var shadows = CastsShadows(distance);
         Globals.SetKeyword(ShadowsKeyword, false);
         if (shadows)
         {
@@ -95,7 +95,7 @@ internal sealed class CameraPass(RenderSystem system)
     {
         var sun = system.Suns.Count > 0 ? system.Suns[^1] : null;
         var distance = camera.ShadowDistance ?? system.ShadowDistance;
-        if (CastsShadows(sun, distance))
+        if (CastsShadows(distance))
             CopyStillShadows(camera, sun?.Node.Forward ?? Sun.DefaultDirection, distance, renderers);
     }
 
@@ -194,8 +194,7 @@ internal sealed class CameraPass(RenderSystem system)
         return Math.Max(reach, 0);
     }
 
-    private bool CastsShadows(Sun? sun, float distance) =>
-        sun?.CastsShadows != false && distance > 0 && system.QualityLevel.ShadowMapSize > 0;
+    private bool CastsShadows(float distance) => distance > 0 && system.QualityLevel.ShadowMapSize > 0;
 
     private void DrawShadows(Camera camera, Vector3 light, float distance, ReadOnlySpan<Renderer> renderers)
     {

@@ -11,8 +11,6 @@ public sealed class Sun : Component
     /// <summary>What a white surface shows on its lit side.</summary>
     public Color Color { get; set; } = Daylight;
 
-    public bool CastsShadows { get; set; } = true;
-
     protected override void OnEnable() => Node.World.Own<RenderSystem>().Suns.Add(this);
 
     protected override void OnDisable() => Node.World.Own<RenderSystem>().Suns.Remove(this);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Overpaint.Engine.Rendering;
 
 /// <summary>How a texture is read between its texels. <see cref="Trilinear"/> adds mip levels.</summary>
@@ -48,23 +46,6 @@ public class Texture(int width, int height)
             var c = colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height));
             texture.SetPixel(x, y, new Color(c.R * c.A, c.G * c.A, c.B * c.A, c.A));
         }
-        return texture;
-    }
-
-    /// <summary>Decodes a picture under the assets folder.</summary>
-    public static Texture Load(string assetPath)
-    {
-        using var data = SKData.CreateCopy(Assets.ReadBytes(assetPath));
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException($"{assetPath} is not a picture.");
-        var info = new SKImageInfo(codec.Info.Width, codec.Info.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var bitmap = SKBitmap.Decode(codec, info);
-
-        var texture = new Texture(info.Width, info.Height) { Filter = TextureFilter.Trilinear };
-        var source = bitmap.GetPixelSpan();
-        for (var y = 0; y < info.Height; y++)
-            source
-                .Slice(y * info.RowBytes, info.RowBytes)
-                .CopyTo(texture.Pixels[((info.Height - 1 - y) * info.RowBytes)..]);
         return texture;
     }
 

@@ -5,7 +5,6 @@ public readonly record struct LayerMask(uint Bits)
 {
     public const int LayerCount = 32;
 
-    public static readonly LayerMask None = new(0);
     public static readonly LayerMask All = new(uint.MaxValue);
 
     public static LayerMask Of(params ReadOnlySpan<int> layers)

@@ -92,11 +92,7 @@ public sealed partial class Node
 
     public Vector3 Right => Rotation * Vector3.Right;
 
-    public Vector3 Up
-    {
-        get => Rotation * Vector3.Up;
-        set => Rotation = Quaternion.FromTo(Vector3.Up, value);
-    }
+    public Vector3 Up => Rotation * Vector3.Up;
 
     public void SetPose(Vector3 position, Quaternion rotation)
     {

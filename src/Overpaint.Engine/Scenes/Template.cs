@@ -3,8 +3,6 @@ namespace Overpaint.Engine.Scenes;
 /// <summary>A recipe for a node and everything below it, followed afresh for every copy.</summary>
 public sealed class Template(string name, Action<Node> build)
 {
-    public string Name => name;
-
     /// <summary>Makes a copy. Its creation hooks run before this returns, unless it is left inactive.</summary>
     public Node Instantiate(Node? parent = null)
     {

@@ -9,7 +9,6 @@ public sealed class Button : Widget, IPressHandler, IUiEffect
     private const float SpringStiffness = 900;
     private const float SpringDamping = 26;
     private static readonly Vector2 Squash = new(-0.03f, -0.12f);
-    private static readonly Color DimTint = new(0.6f, 0.6f, 0.68f);
 
     private bool _isHeld;
     private float _hover;
@@ -23,9 +22,6 @@ public sealed class Button : Widget, IPressHandler, IUiEffect
 
     /// <summary>Marks a back, close or settings button: Esc presses the topmost one that could be clicked.</summary>
     public bool AnswersEscape { get; set; }
-
-    /// <summary>Greys it while it is not interactable.</summary>
-    public bool DimsWhenOff { get; set; }
 
     /// <summary>False for a backdrop or another large target that should not brighten or squash.</summary>
     public bool Animates { get; set; } = true;
@@ -66,8 +62,6 @@ public sealed class Button : Widget, IPressHandler, IUiEffect
 
     void IUiEffect.Apply(ref UiLook look)
     {
-        if (DimsWhenOff && !Interactable)
-            look.Tint *= DimTint;
         if (!Animates)
             return;
 

@@ -27,9 +27,6 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
     /// <summary>How fast <see cref="Offset"/> is changing, in units a second.</summary>
     public float Velocity { get; set; }
 
-    /// <summary>After the player has moved the content, or a flick has.</summary>
-    public Action? Scrolled { get; set; }
-
     /// <summary>How far the content can slide.</summary>
     public float Range => MathF.Max(ContentBox.Size[Axis] - Rect.Area.Size[Axis], 0);
 
@@ -112,6 +109,5 @@ public sealed class ScrollView : Widget, IDragHandler, IWheelHandler
             return;
 
         Content.AnchoredPosition += Forward * by;
-        Scrolled?.Invoke();
     }
 }

@@ -10,9 +10,6 @@ public sealed class StackLayout : Widget
     /// <summary>Where the line sits in spare room: 0 at the start, 1 at the end.</summary>
     public float Justify { get; set; } = 0.5f;
 
-    /// <summary>Makes its own length that of the line, as the content of a scroll view needs.</summary>
-    public bool FitsContent { get; set; }
-
     private int Axis => Vertical ? 1 : 0;
 
     /// <summary>Arranges at once. It also happens by itself before every frame.</summary>
@@ -24,9 +21,6 @@ public sealed class StackLayout : Widget
             if (Node.Children[i].ActiveSelf)
                 length += LengthOf(Node.Children[i]) + Spacing;
         }
-
-        if (FitsContent)
-            Rect.Size = Rect.Size.WithElement(Axis, MathF.Max(length, 0));
 
         var along = Padding + (Rect.Area.Size[Axis] - length) * Justify;
         for (var i = 0; i < Node.Children.Count; i++)

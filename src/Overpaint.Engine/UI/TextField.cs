@@ -22,9 +22,6 @@ public sealed class TextField : Widget, IPressHandler
     public int MaxLength { get; set; } = 16;
     public bool IsFocused { get; private set; }
 
-    /// <summary>After the player has typed or deleted something.</summary>
-    public Action<string>? Changed { get; set; }
-
     /// <summary>When the field loses the caret, however that happens.</summary>
     public Action<string>? EndedEditing { get; set; }
 
@@ -87,15 +84,15 @@ public sealed class TextField : Widget, IPressHandler
     private void Type(char character)
     {
         if (character == '\b' && _caret > 0)
-            Edit(_text.Remove(_caret - 1, 1), _caret - 1);
+            Show(_text.Remove(_caret - 1, 1), _caret - 1);
         else if (_text.Length < MaxLength && Label.CanDraw(character))
-            Edit(_text.Insert(_caret, character.ToString()), _caret + 1);
+            Show(_text.Insert(_caret, character.ToString()), _caret + 1);
     }
 
     private void ReadEditingKeys()
     {
         if (Keyboard.WasPressed(Key.Delete) && _caret < _text.Length)
-            Edit(_text.Remove(_caret, 1), _caret);
+            Show(_text.Remove(_caret, 1), _caret);
         else if (Keyboard.WasPressed(Key.Left))
             Show(_text, _caret - 1);
         else if (Keyboard.WasPressed(Key.Right))
@@ -115,12 +112,6 @@ public sealed class TextField : Widget, IPressHandler
         }
 
         return false;
-    }
-
-    private void Edit(string text, int caret)
-    {
-        Show(text, caret);
-        Changed?.Invoke(text);
     }
 
     private void Show(string text, int caret)
