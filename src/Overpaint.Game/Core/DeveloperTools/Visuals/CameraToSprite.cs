@@ -30,7 +30,8 @@ public sealed class CameraToSprite : Component
     {
         Camera.Render();
         var picture = _renderTexture.ReadBack();
-        var texture = new Texture((int)_rect.Width, (int)_rect.Height) { Filter = TextureFilter.Trilinear };
+        // The picture has no mip levels, and a trilinear read without them is a bilinear one.
+        var texture = new Texture((int)_rect.Width, (int)_rect.Height) { Filter = TextureFilter.Bilinear };
         picture.Pixels.CopyTo(texture.Pixels);
         texture.Apply();
         return new Sprite(Node.Name, new Vector2(_rect.Width, _rect.Height), () => texture);
