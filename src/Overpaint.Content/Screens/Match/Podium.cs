@@ -14,6 +14,7 @@ namespace Overpaint.Content.Screens.Match;
 internal static class Podium
 {
     private const float FirstRise = 1.7f;
+    private const float TopRadius = 3;
     private const float SecondRise = 1;
     private const float FloorRise = 0.25f;
     private const float SideStep = 5.4f;
@@ -174,6 +175,28 @@ internal static class Podium
 
     private static MeshBuilder TopStep(MeshBuilder builder) =>
         builder
-            .Add(Shapes.Cylinder(3, FirstRise, bevel: 0.25f, segments: 28).At(0, FirstRise / 2, 0), Step)
-            .Add(Shapes.Cylinder(3.1f, 0.22f, bevel: 0.08f, segments: 28).At(0, FirstRise - 0.3f, 0), Gold);
+            .Add(Shapes.Cylinder(TopRadius, FirstRise, bevel: 0.25f, segments: 28).At(0, FirstRise / 2, 0), Step)
+            .Add(Band().At(0, FirstRise - 0.3f, 0), Gold);
+
+    /// <summary>
+    /// The gold band under the top step's rim. A flat underside would swell into an outline that looks up at the
+    /// camera from the step's side, a sliver too thin to draw whole; sloping back into the step, the band's outline
+    /// underneath faces away and is never drawn, and the band is ringed only where it stands against the background.
+    /// </summary>
+    private static Shape Band()
+    {
+        const float Radius = TopRadius + 0.1f,
+            Top = 0.11f,
+            Face = -0.05f,
+            Slope = 0.18f;
+        Vector2[] profile =
+        [
+            new(0, Face - Slope),
+            new(Radius - Slope, Face - Slope),
+            new(Radius, Face),
+            new(Radius, Top),
+            new(0, Top),
+        ];
+        return Shapes.Lathe(Polygon.Rounded(profile, 0.08f, steps: 2, closed: false), segments: 28);
+    }
 }
