@@ -64,8 +64,12 @@ public static class Shapes
         Spin(Arc(default, radius, -90, 90, (segments + 1) / 2), segments);
 
     /// <summary>The upper half of a sphere, standing on y = 0, with a flat base.</summary>
-    public static Shape Dome(float radius, int segments = 16) =>
-        Spin(Arc(default, radius, 0, 90, (segments + 3) / 4), segments) + Disc(radius, segments).InsideOut();
+    /// <param name="open">Without the base, for a dome that another shape closes.</param>
+    public static Shape Dome(float radius, int segments = 16, bool open = false)
+    {
+        var dome = Spin(Arc(default, radius, 0, 90, (segments + 3) / 4), segments);
+        return open ? dome : dome + Disc(radius, segments).InsideOut();
+    }
 
     /// <summary>The height includes both caps.</summary>
     public static Shape Capsule(float radius, float height, int segments = 12)

@@ -12,6 +12,10 @@ public sealed class ShapeTests
         ["box"] = (Shapes.Box(1, 2, 3, bevel: 0.05f), 6),
         ["sphere"] = (Shapes.Sphere(1, 48), 4.19f),
         ["dome"] = (Shapes.Dome(1, 48), 2.09f),
+        ["open dome on a sloped foot"] = (
+            Shapes.Dome(1, 48, open: true) + Shapes.Lathe([new(0, -0.5f), new(0.5f, -0.5f), new(1, 0)], 48),
+            3.01f
+        ),
         ["capsule"] = (Shapes.Capsule(1, 4, 48), 10.47f),
         ["cone"] = (Shapes.Cone(1, 0, 3, segments: 48), 3.14f),
         ["torus"] = (Shapes.Torus(2, 0.5f, 48, 32), 9.87f),

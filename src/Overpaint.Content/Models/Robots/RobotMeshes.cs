@@ -81,9 +81,14 @@ internal sealed class RobotMeshes
 
     private MeshBuilder AddBootsAndCollar(MeshBuilder builder)
     {
+        // The toe's underside, buried in the sole, slopes up to its rim. A flat one would swell into an outline that
+        // a low camera sees edge on around the sole, as a broken dotted line; sloped, it faces a low camera and is not
+        // drawn, and from the match camera above it still rings the sole where it stands on the floor.
+        var toe =
+            Shapes.Dome(0.39f, Round(12), open: true)
+            + Lathe([new(0, -0.045f), new(0.33f, -0.045f), new(0.39f, 0)], Round(12));
         var boot =
-            Shapes.Dome(0.39f, Round(12)).Scaled(0.98f, 1.2f, 1.35f).At(0, 0.12f, 0.14f)
-            + Cylinder(0.27f, 0.3f, 0.06f, Round(10)).At(0, 0.5f, 0);
+            toe.Scaled(0.98f, 1.2f, 1.35f).At(0, 0.12f, 0.14f) + Cylinder(0.27f, 0.3f, 0.06f, Round(10)).At(0, 0.5f, 0);
         var sole = Cylinder(0.41f, 0.16f, 0, Round(12)).Scaled(0.98f, 1, 1.35f).At(0, 0.08f, 0.14f);
         return builder
             .AddPair(RightFoot, LeftFoot, boot.At(Ankle.X, 0, 0), Color.White, TeamPaint)
