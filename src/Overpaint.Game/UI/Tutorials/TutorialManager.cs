@@ -1,5 +1,6 @@
 using Overpaint.Engine.Storage;
 using Overpaint.Engine.UI;
+using Overpaint.Game.Core;
 using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.LootBoxes;
@@ -83,6 +84,12 @@ public sealed class TutorialManager : Component, ITutorialLock
             return;
         }
         _isTutorialActive = true;
+
+        // A start that goes into the tutorial match plays it first. Cups kept from an earlier game, whose progress
+        // file was lost, would otherwise raise the hero way's lesson over the match and hold the player still; the
+        // chain starts after the first match, as for any newcomer.
+        if (!GameController.Instance.IsTutorialDone)
+            return;
         ResumeFirstRewardNotTaken();
         CheckLootboxTutorialWhenPistolWasUpgradet();
         if (IsNeedToShowTutorialWhenLoad())

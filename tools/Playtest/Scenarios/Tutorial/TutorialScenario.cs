@@ -7,11 +7,13 @@ using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Controls;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Cameras;
+using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.Modes.Turrets;
 using Overpaint.Game.Modes.Tutorial;
 using Overpaint.Game.Services.Analytics;
 using Overpaint.Game.UI.Hints;
+using Overpaint.Game.UI.Tutorials.Framework;
 
 namespace Playtest.Scenarios.Tutorial;
 
@@ -44,7 +46,11 @@ public sealed class TutorialScenario : Scenario
     public override string Name => "tutorial";
 
     public override IReadOnlyList<Act> Acts =>
-        [new("first start", Straight, FreshData: true), new("wandering", Wandering, FreshData: true)];
+        [
+            new("first start", Straight, FreshData: true),
+            new("wandering", Wandering, FreshData: true),
+            new("cups kept from a lost progress file", CupsKept, FreshData: true),
+        ];
 
     internal static void Straight(Driver driver)
     {
@@ -69,6 +75,23 @@ public sealed class TutorialScenario : Scenario
         Swim(driver, pilot);
         FillTurretAndBurstTower(driver, pilot);
         Finish(driver, pilot, start);
+    }
+
+    /// <summary>
+    /// A hero way already past its first reward, with no progress file beside it: the tutorial still comes first and
+    /// obeys the keys, with no menu lesson over it.
+    /// </summary>
+    private static void CupsKept(Driver driver)
+    {
+        var files = new Node("Loot files").Add(new LootSavingController());
+        files.SaveBatllePassCups(60);
+        files.Node.Destroy();
+        var (pilot, _) = Enter(driver);
+        var bot = FirstBot(driver);
+        HoldForward(driver, seconds: 4);
+        driver.Shot("held with cups kept");
+        driver.Expect(!driver.Find<TutorialView>().TutorialPanel.ActiveSelf, "no menu lesson over the tutorial");
+        driver.Expect(pilot.Position.X - bot.Node.Position.X is > 3 and < 9, "a stop face to face with the first bot");
     }
 
     private static void Wandering(Driver driver)
