@@ -129,10 +129,15 @@ public sealed class LootboxSlot : Component
         ActualState.OnClick();
     }
 
+    /// <remarks>
+    /// A slot hidden with the menu, as it is through a match, stops its routines; its open-by-ad state starts the poll
+    /// again when the slot shows, or its button would wait for good.
+    /// </remarks>
     public void StartAdPoll()
     {
         StopAdPoll();
-        _adPoll = StartRoutine(PollAdReadiness());
+        if (Node.IsActive)
+            _adPoll = StartRoutine(PollAdReadiness());
     }
 
     public void StopAdPoll()

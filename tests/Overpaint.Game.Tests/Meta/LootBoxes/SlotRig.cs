@@ -30,6 +30,9 @@ public sealed class SlotRig
     public LootBoxInfoPanel Panel { get; private set; } = null!;
     public BoxContainer Boxes { get; private set; } = null!;
     public AdManager Ads { get; private set; } = null!;
+
+    /// <summary>The rewarded ad, ready unless a test says otherwise.</summary>
+    public SwitchableAd AdSource { get; } = new();
     public Wallet Wallet => _wallet;
     public LootboxSlot[] Slots => Controller.LootBoxes;
 
@@ -67,7 +70,7 @@ public sealed class SlotRig
             .Add(
                 new AdManager
                 {
-                    Source = new AlwaysReady(),
+                    Source = AdSource,
                     GdprField = new Node("Consent", root),
                     ShowFrequency = 60,
                 }
@@ -184,11 +187,13 @@ public sealed class SlotRig
         public void DisableButtonsWithDelay(float seconds) { }
     }
 
-    private sealed class AlwaysReady : IAdSource
+    public sealed class SwitchableAd : IAdSource
     {
+        public bool IsReady { get; set; } = true;
+
         public void Start(IAdListener listener) => listener.OnReady(default);
 
-        public bool IsLoaded(AdKind kind) => true;
+        public bool IsLoaded(AdKind kind) => IsReady;
 
         public void Show(AdKind kind) => throw new InvalidOperationException("Ads are off in these tests.");
 

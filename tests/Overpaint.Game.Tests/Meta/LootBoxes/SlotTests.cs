@@ -21,6 +21,34 @@ public sealed class SlotTests : SlotTest
         Assert.Equal(1, PersonalLootboxTimer.GetStartTimerCount());
     }
 
+    /// <summary>The menu, and the slots with it, hide for a match; a box won then changes the other slots' states.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASlotThatWaitsForAnAdWhileTheMenuIsHiddenWaitsAgainOnceItShows(bool hiddenBeforeItWaits)
+    {
+        var (slot, menu) = (Rig.Slots[1], Rig.Slots[1].Node.Parent!.Parent!);
+        Rig.AdSource.IsReady = false;
+        Rig.Controller.AddLootboxToSlot(Rig.Slots[0], 0, false);
+        Rig.Controller.AddLootboxToSlot(slot, 1, false);
+        Rig.Slots[0].StartTimerAndSetTimerActiveState(Timer(0).TimeToOpen, false);
+        if (hiddenBeforeItWaits)
+            menu.SetActive(false);
+        Rig.Controller.ChangeOtherStates(Rig.Slots[0].ActualState);
+        Settle(0.5f);
+        menu.SetActive(false);
+        Settle(0.5f);
+
+        menu.SetActive(true);
+        Settle(0.5f);
+        Assert.Equal("OpenForADS", Rig.States[1]);
+        Assert.Equal((false, true), (slot.MainButton.Interactable, slot.LootBoxUIView.LoadingImage.ActiveSelf));
+
+        Rig.AdSource.IsReady = true;
+        Settle(0.5f);
+        Assert.Equal((true, false), (slot.MainButton.Interactable, slot.LootBoxUIView.LoadingImage.ActiveSelf));
+    }
+
     [Theory]
     [InlineData(30, "TimerActive", 5400)]
     [InlineData(180, "Ready", 0)]

@@ -26,6 +26,10 @@ public sealed class LootboxOpenForADSState(LootboxSlot slot)
         _lootboxSlot.RewardShowCounter.OnBlockReward -= Block;
     }
 
+    public override void OnEnable() => _lootboxSlot.StartAdPoll();
+
+    public override void OnDisable() => _lootboxSlot.StopAdPoll();
+
     public override void OnClick() => OpenPanel(withStart: false);
 
     public override float AbsenceLootboxTime(
