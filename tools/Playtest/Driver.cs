@@ -39,6 +39,9 @@ public sealed class Driver : IDisposable
         {
             if (level == LogLevel.Error)
                 _errors.Add(line);
+            // A warning fails nothing, since some scenarios call for one, but it is there to be read.
+            else if (level == LogLevel.Warning)
+                Console.Error.WriteLine($"warning in step {Time.Frame}: {line}");
         };
 
         if (needsGraphics || options.Window || options.Shots is not null)

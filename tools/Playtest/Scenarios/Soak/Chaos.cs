@@ -1,5 +1,10 @@
 using Overpaint.Engine.Input;
 using Overpaint.Engine.UI;
+using Overpaint.Game.Core;
+using Overpaint.Game.Meta.Shop;
+using Overpaint.Game.UI.Result;
+using Overpaint.Game.UI.Settings;
+using Playtest.Scenarios.FirstHour;
 
 namespace Playtest.Scenarios.Soak;
 
@@ -10,6 +15,12 @@ namespace Playtest.Scenarios.Soak;
 internal static class Chaos
 {
     private const float WayBackEvery = 120;
+
+    /// <summary>
+    /// Every so many ways back, a match is played out to its result, which random presses in a match never reach:
+    /// they find the way out first.
+    /// </summary>
+    private const int PlayOutEvery = 3;
 
     private static readonly Key[] Keys =
     [
@@ -40,21 +51,67 @@ internal static class Chaos
         (1300, 601),
     ];
 
+    /// <summary>
+    /// What a stranger types into a name: plain names, Chinese, an emoji and a joined family, right-to-left text,
+    /// markup that a label might take for its own, control characters, half a surrogate pair and far too much.
+    /// </summary>
+    private static readonly string[] Texts =
+    [
+        "画家",
+        "🎨🤖👨‍👩‍👧‍👦",
+        "רובוט צבע",
+        "مرحبا‎abc",
+        "<b>bold</b><color=red>x</color><sprite=0>",
+        "{0}%s\\n\t\"'",
+        "\u0000\u0007\r\n\u200b\u202e",
+        "\ud83c",
+        new string('W', 200),
+    ];
+
+    /// <summary>
+    /// The places that an hour at the controls must have seen: the menu and its mode picker, both kinds of shop and a
+    /// gun's card, the box slots' opening, the hero way, the settings with their flags and name, a match's own
+    /// settings and its result.
+    /// </summary>
+    public static readonly string[] Places =
+    [
+        "Menu",
+        "Mode picker",
+        "Shop GUNS",
+        "Shop BODIES",
+        "Shop HATS",
+        "Shop PAINT",
+        "Weapon info",
+        "Opening",
+        "Hero way screen",
+        "Settings",
+        "Country panel",
+        "Name typed",
+        "HUD",
+        "Match settings",
+        "Result screen",
+    ];
+
     /// <summary>The cause of a pause, as the window would be when it is hidden.</summary>
     private static readonly object HiddenWindow = new();
 
-    public static void Play(Driver driver, Random random, float seconds)
+    /// <summary>Plays for that many game seconds, and gives the places that it never reached.</summary>
+    public static List<string> Play(Driver driver, Random random, float seconds)
     {
         var start = Time.UnscaledNow;
         var nextWayBack = start + WayBackEvery;
         var counts = new Dictionary<string, int>();
         var screens = new HashSet<string>();
+        var places = new HashSet<string>();
+        var (shop, flags) = (driver.Find<ShopTabs>(), driver.Find<CountryMenu>());
         void Count(string action) => counts[action] = counts.GetValueOrDefault(action) + 1;
         var held = new HashSet<Key>();
+        var wayBacks = 0;
 
         while (Time.UnscaledNow - start < seconds)
         {
             screens.Add(Screens());
+            Visit(places, shop, flags);
             if (Time.UnscaledNow >= nextWayBack)
             {
                 foreach (var key in held)
@@ -62,6 +119,11 @@ internal static class Chaos
                 held.Clear();
                 driver.ReturnToMenu();
                 Count("way back");
+                if (++wayBacks % PlayOutEvery == 0)
+                {
+                    PlayOut(driver, random);
+                    Count("played out");
+                }
                 nextWayBack = Time.UnscaledNow + WayBackEvery;
                 continue;
             }
@@ -102,7 +164,13 @@ internal static class Chaos
             }
             else if (roll < 75)
             {
-                driver.Type(random.Next(3) == 0 ? "画家" : $"P{random.Next(100000)}");
+                // Half the time it first clicks into a field that is shown, such as the name in the settings.
+                var fields = ScreenReader.Shown<TextField>().ToList();
+                if (fields.Count > 0 && random.Next(2) == 0)
+                    driver.Click(fields[random.Next(fields.Count)]);
+                driver.Type(random.Next(3) == 0 ? Texts[random.Next(Texts.Length)] : $"P{random.Next(100000)}");
+                if (ScreenReader.Shown<TextField>().Any(field => field.IsFocused))
+                    places.Add("Name typed");
                 Count("type");
             }
             else if (roll < 78)
@@ -133,6 +201,38 @@ internal static class Chaos
         driver.Figure("chaos game seconds", Time.UnscaledNow - start);
         driver.Figure("chaos actions", string.Join(", ", counts.OrderBy(pair => pair.Key).Select(Entry)));
         driver.Figure("screens seen", screens.Count);
+        driver.Figure("places seen", string.Join(", ", Places.Where(places.Contains)));
+        var missed = Places.Where(place => !places.Contains(place)).ToList();
+        driver.Figure("places missed", missed.Count == 0 ? "none" : string.Join(", ", missed));
+        return missed;
+    }
+
+    /// <summary>Notes the places on screen now: each shown canvas, the shop's open tab, and the flags' panel.</summary>
+    private static void Visit(HashSet<string> places, ShopTabs shop, CountryMenu flags)
+    {
+        foreach (var canvas in Ui.Canvases)
+        {
+            if (!canvas.Enabled || !canvas.Node.IsActive)
+                continue;
+            places.Add(canvas.Node.Name);
+            if (
+                canvas.Node == shop.Node.GetAbove<Canvas>()?.Node
+                && shop is { Node.IsActive: true, CurrentTab: { } tab }
+            )
+                places.Add($"Shop {tab.TabText.Text.Split(' ')[^1]}");
+        }
+        if (flags.Node.IsActive)
+            places.Add("Country panel");
+    }
+
+    /// <summary>Plays a match of either mode until its result shows, and leaves the stranger there.</summary>
+    private static void PlayOut(Driver driver, Random random)
+    {
+        driver.PickMode(random.Next(2) == 0 ? GameMode.TeamBrawl : GameMode.RoyalBattle);
+        var pilot = new Autopilot(driver);
+        driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
+        var result = driver.Find<WinController>();
+        driver.FightUntil(pilot, () => result.IsShowing);
     }
 
     private static string Entry(KeyValuePair<string, int> pair) => $"{pair.Key} {pair.Value}";

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Overpaint.Content.Scenes;
+using Overpaint.Engine.Storage;
 using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Meta.Money;
 using Playtest.Scenarios.FirstHour;
@@ -36,12 +37,14 @@ internal static class KillTest
             using (var game = Start(driver, busy, driver.Seed + i))
             {
                 lives.Add(life);
+
+                // Read from the start, or a game with much to say would stall on a full pipe and never be killed busy.
+                var failure = game.StandardError.ReadToEndAsync();
                 var wasKilled = !game.WaitForExit(life);
                 if (wasKilled)
                     game.Kill(entireProcessTree: true);
-                var failure = game.StandardError.ReadToEnd();
                 game.WaitForExit();
-                driver.Expect(wasKilled || game.ExitCode == 0, $"the busy game to play on: {failure}");
+                driver.Expect(wasKilled || game.ExitCode == 0, $"the busy game to play on: {failure.Result}");
             }
             using var check = Start(driver, load, driver.Seed);
             var complaints = check.StandardError.ReadToEnd();
@@ -84,6 +87,13 @@ internal static class KillTest
                 : (0, 0)
             : (0, 0);
 
+        // A save torn by the kill would load as missing, set aside with a warning, and the game would carry on.
+        var setAside = new List<string>();
+        Log.Written += (level, line) =>
+        {
+            if (level == LogLevel.Warning && line.Contains(DataFolder.DamagedSuffix, StringComparison.Ordinal))
+                setAside.Add(line);
+        };
         var progress = SaveController.Load();
         driver.Expect(SaveController.IsSaveExist(), "the progress file to be there");
         driver.Expect(
@@ -95,6 +105,12 @@ internal static class KillTest
         driver.Run(2);
         var money = driver.Find<Wallet>().MoneyAmount;
         driver.Expect(money >= 0, $"money never below zero, but {money}");
+        driver.Expect(setAside.Count == 0, $"every save whole, but {string.Join("; ", setAside)}");
+        var leftOver = Directory
+            .EnumerateFiles(driver.DataPath, "*", SearchOption.AllDirectories)
+            .Where(path => path.EndsWith(DataFolder.DamagedSuffix, StringComparison.Ordinal))
+            .ToList();
+        driver.Expect(leftOver.Count == 0, $"no save set aside, but {string.Join(", ", leftOver)}");
         File.WriteAllText(ledger, $"{progress.LevelCount} {progress.Wins}");
     }
 

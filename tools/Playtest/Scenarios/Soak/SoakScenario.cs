@@ -1,17 +1,21 @@
 using Overpaint.Content.Scenes;
 using Overpaint.Content.Screens.Shop;
 using Overpaint.Engine.Input;
+using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Core.Saves.Loot;
+using Overpaint.Game.Meta.BattlePass;
 using Overpaint.Game.Meta.Loot;
 using Overpaint.Game.Meta.Money;
 using Playtest.Scenarios.FirstHour;
+using Playtest.Scenarios.Tutorial;
 
 namespace Playtest.Scenarios.Soak;
 
 /// <summary>
-/// Thirty matches of every kind in one run, then an hour of random clicks, keys, resizes, pauses and leaving. Nothing
-/// may log an error, strand the player, overdraw a balance or leak; and a run killed while it saves leaves saves
-/// that load. <c>--short</c> plays a few matches and a few minutes.
+/// Thirty matches of every kind in one run, from a newcomer's tutorial on, then an hour of random clicks, keys,
+/// resizes, pauses and leaving that must reach every screen. Nothing may log an error, strand the player, overdraw a
+/// balance or leak; and a run killed while it saves leaves saves that load. <c>--short</c> plays a few matches and a
+/// few minutes.
 /// </summary>
 public sealed class SoakScenario : Scenario
 {
@@ -24,6 +28,9 @@ public sealed class SoakScenario : Scenario
 
     /// <summary>Cups enough to have Royal Battle open from the first menu on.</summary>
     private const int Cups = 60;
+
+    /// <summary>Enough to buy a few things, and too little to buy everything.</summary>
+    private const int Money = 3000;
 
     public const string ScenarioName = "soak";
 
@@ -41,21 +48,31 @@ public sealed class SoakScenario : Scenario
     {
         var (matches, warm) = driver.IsShort ? (ShortMatches, ShortWarmMatches) : (Matches, WarmMatches);
         var random = new Random(driver.Seed);
+
+        // Cups enough to open Royal Battle at the first look at the modes, and money to spend in the shops.
         var files = new Node("Loot files").Add(new LootSavingController());
         files.SaveBatllePassCups(Cups);
         files.Node.Destroy();
+        ShopSave.SaveMoney(Money);
         var ledger = new Ledger(driver);
 
-        // A player past the tutorial, whose cups have opened Royal Battle: every match is one of the two modes.
-        driver.PrepareVeteran();
-        driver.Boot();
-        driver.ReturnToMenu();
-        var played = new Dictionary<string, int>();
+        // A newcomer: the first match is the tutorial, which names the player and leads into a Team Brawl.
+        TutorialScenario.Straight(driver);
+        var played = new Dictionary<string, int> { ["tutorial"] = 1 };
         Census? atWarm = null;
         var growth = 0.0;
-        for (var match = 1; match <= matches; match++)
+        for (var match = 2; match <= matches; match++)
         {
-            var kind = PlayOne(driver, random);
+            string kind;
+            if (match == 2)
+            {
+                driver.PlayTeamBrawl();
+                driver.LeaveResult();
+                driver.WaitForMenu();
+                kind = "team brawl";
+            }
+            else
+                kind = PlayOne(driver, random);
             played[kind] = played.GetValueOrDefault(kind) + 1;
             driver.ReturnToMenu();
 
@@ -63,7 +80,10 @@ public sealed class SoakScenario : Scenario
             driver.FollowLessons();
             driver.ReturnToMenu();
             var now = Census.Take(driver);
-            driver.Figure($"after match {match}", $"{kind}, heap {now.Heap >> 10} KiB, nodes {now.Nodes}");
+            driver.Figure(
+                $"after match {match}",
+                $"{kind}, heap {now.Heap >> 10} KiB, nodes {now.Nodes}, hero way step {now.HeroWayStep}"
+            );
             if (match == warm)
                 atWarm = now;
             if (match == matches && atWarm is { } before)
@@ -73,15 +93,32 @@ public sealed class SoakScenario : Scenario
                 driver.Figure("heap_growth_percent", growth);
                 driver.Figure("object_growth", now.Objects - before.Objects);
                 driver.Figure("grown", now.GrowthSince(before));
+                driver.Figure("hero way steps climbed", now.HeroWayStep - before.HeroWayStep);
+                driver.Expect(now.Objects == before.Objects, "no more objects than at the warm match");
+
+                // Each step climbed lays one more segment along the hero way's bar, and nothing else may.
+                driver.Expect(
+                    now.Segments - before.Segments == now.HeroWayStep - before.HeroWayStep,
+                    $"a bar segment for each step climbed, but {now.Segments - before.Segments} for "
+                        + $"{now.HeroWayStep - before.HeroWayStep}"
+                );
             }
         }
 
-        Chaos.Play(driver, random, driver.IsShort ? ShortChaosSeconds : ChaosSeconds);
+        var missed = Chaos.Play(driver, random, driver.IsShort ? ShortChaosSeconds : ChaosSeconds);
         ledger.Report();
 
-        // A few matches leave the heap too close to its start to tell a leak from noise.
+        // A few matches leave the heap too close to its start to tell a leak from noise, and a few minutes of chaos
+        // cannot be asked to reach everywhere.
         if (!driver.IsShort)
+        {
             driver.Expect(growth <= 5, $"the heap to grow by 5 % at most from match {warm} to {matches}");
+            driver.Expect(
+                missed.Count == 0,
+                $"an hour at the controls to reach every place, but not {string.Join(", ", missed)}"
+            );
+            driver.Expect(played.Count >= 5, $"every mode, played out and left, but {played.Count} kinds");
+        }
     }
 
     /// <summary>Picks a mode and a way to play it, and plays it. Gives what was played.</summary>
@@ -115,7 +152,8 @@ public sealed class SoakScenario : Scenario
     }
 
     /// <summary>The heap and the live objects of every world, counted at the menu once the game has settled.</summary>
-    private sealed record Census(long Heap, int Nodes, Dictionary<string, int> ByName)
+    /// <remarks>The hero way's bar segments are counted apart: there is one for each step climbed, by design.</remarks>
+    private sealed record Census(long Heap, int Nodes, Dictionary<string, int> ByName, int Segments, int HeroWayStep)
     {
         public int Objects => ByName.Values.Sum();
 
@@ -127,12 +165,21 @@ public sealed class SoakScenario : Scenario
             GC.WaitForPendingFinalizers();
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
             var byName = new Dictionary<string, int>();
+            var bar = driver.Find<BattlePassView>().Bar.Node;
             foreach (var component in driver.World.Scenes.FindAll<Component>())
             {
+                if (component.Node.Parent == bar)
+                    continue;
                 var name = $"{component.Node.Name}/{component.GetType().Name}";
                 byName[name] = byName.GetValueOrDefault(name) + 1;
             }
-            return new(GC.GetTotalMemory(forceFullCollection: true), driver.World.NodeCount, byName);
+            return new(
+                GC.GetTotalMemory(forceFullCollection: true),
+                driver.World.NodeCount,
+                byName,
+                bar.Children.Count,
+                driver.Find<BattlePass>().Level
+            );
         }
 
         /// <summary>The components that there are more of than before, most first.</summary>

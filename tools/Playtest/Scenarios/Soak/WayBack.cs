@@ -84,6 +84,16 @@ internal static class WayBack
                     driver.Run(0.5f);
                 }
             }
+
+            // The menu's buttons slide back in as the shop goes, and a click on one still moving misses it, as it
+            // would a person's.
+            var play = driver.FindButton("Play")!;
+            var last = new Vector2(float.NaN);
+            driver.WaitUntil(
+                () => (last, play.Rect.ScreenCentre) is var (before, now) && (last = now) == before,
+                5,
+                "the menu's buttons to stand still"
+            );
         }
     }
 
