@@ -21,7 +21,9 @@ public static class SplashEffects
                     BazookaProjectioleExplosionPool = Explosions("Rocket explosion", radius: 7.5f, seconds: 0.55f),
                     GrenadeGunBulletExplosionPool = Explosions("Grenade explosion", radius: 5.5f, seconds: 0.45f),
                     FloorSplashPools = FloorBlobs("Stream blob", amount: 80, size: 1.5f, height: 1.6f),
-                    MachineGunBulletSplashPools = FloorBlobs("Bullet blob", amount: 40, size: 1.3f, height: 1.2f),
+                    // The busiest fights keep more than 40 bullet blobs of one colour falling at once, and a pool
+                    // that runs dry grows by making blobs in the middle of the fight.
+                    MachineGunBulletSplashPools = FloorBlobs("Bullet blob", amount: 60, size: 1.3f, height: 1.2f),
                     BloblobberFloorSplashPools = FloorBlobs("Big blob", amount: 30, size: 2.4f, height: 2.2f),
                 }
             );
