@@ -1,6 +1,7 @@
 using Overpaint.Engine.Input;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Core;
+using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Meta.Shop;
 using Overpaint.Game.UI.Result;
 using Overpaint.Game.UI.Settings;
@@ -17,10 +18,11 @@ internal static class Chaos
     private const float WayBackEvery = 120;
 
     /// <summary>
-    /// Every so many ways back, a match is played out to its result, which random presses in a match never reach:
-    /// they find the way out first.
+    /// Of every three ways back, one goes on to play a match out to its result, which random presses in a match seldom
+    /// reach, since they find the way out first; and one goes on to type a name in the settings, which random presses
+    /// seldom open and click into together.
     /// </summary>
-    private const int PlayOutEvery = 3;
+    private const int ErrandEvery = 3;
 
     private static readonly Key[] Keys =
     [
@@ -119,10 +121,16 @@ internal static class Chaos
                 held.Clear();
                 driver.ReturnToMenu();
                 Count("way back");
-                if (++wayBacks % PlayOutEvery == 0)
+                switch (++wayBacks % ErrandEvery)
                 {
-                    PlayOut(driver, random);
-                    Count("played out");
+                    case 0:
+                        PlayOut(driver, random);
+                        Count("played out");
+                        break;
+                    case 1:
+                        Rename(driver, random, places);
+                        Count("renamed");
+                        break;
                 }
                 nextWayBack = Time.UnscaledNow + WayBackEvery;
                 continue;
@@ -233,6 +241,25 @@ internal static class Chaos
         driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
         var result = driver.Find<WinController>();
         driver.FightUntil(pilot, () => result.IsShowing);
+    }
+
+    /// <summary>Opens the settings from the menu, types into the name and leaves it by Enter or Escape.</summary>
+    private static void Rename(Driver driver, Random random, HashSet<string> places)
+    {
+        driver.Click("Settings");
+        driver.Run(0.6f);
+        var field = ScreenReader.Shown<TextField>().FirstOrDefault(field => field.Node.IsActive);
+        driver.Expect(field is not null, "a name to type in the settings");
+        driver.Click(field!);
+        driver.Step();
+        if (field!.IsFocused)
+            places.Add("Name typed");
+        driver.Type(Texts[random.Next(Texts.Length)]);
+        driver.Press(random.Next(2) == 0 ? Key.Enter : Key.Escape);
+        driver.Expect(
+            GameSettings.Name.Length <= GameSettings.LongestName,
+            $"a name of {GameSettings.LongestName} characters at most, but {GameSettings.Name.Length}"
+        );
     }
 
     private static string Entry(KeyValuePair<string, int> pair) => $"{pair.Key} {pair.Value}";

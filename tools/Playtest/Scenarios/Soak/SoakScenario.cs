@@ -58,6 +58,13 @@ public sealed class SoakScenario : Scenario
 
         // A newcomer: the first match is the tutorial, which names the player and leads into a Team Brawl.
         TutorialScenario.Straight(driver);
+
+        // The matches after the first Team Brawl: either mode, played out or left, as often each and in a seeded order.
+        var deck = Enumerable
+            .Range(0, matches - 2)
+            .Select(i => (Mode: i % 2 == 0 ? GameMode.TeamBrawl : GameMode.RoyalBattle, Leave: i / 2 % 2 == 1))
+            .ToArray();
+        random.Shuffle(deck);
         var played = new Dictionary<string, int> { ["tutorial"] = 1 };
         Census? atWarm = null;
         var growth = 0.0;
@@ -72,7 +79,7 @@ public sealed class SoakScenario : Scenario
                 kind = "team brawl";
             }
             else
-                kind = PlayOne(driver, random);
+                kind = PlayOne(driver, random, deck[match - 3]);
             played[kind] = played.GetValueOrDefault(kind) + 1;
             driver.ReturnToMenu();
 
@@ -121,25 +128,31 @@ public sealed class SoakScenario : Scenario
         }
     }
 
-    /// <summary>Picks a mode and a way to play it, and plays it. Gives what was played.</summary>
-    private static string PlayOne(Driver driver, Random random)
+    /// <summary>Plays a match of that mode, or leaves it part-way through. Gives what was played.</summary>
+    private static string PlayOne(Driver driver, Random random, (GameMode Mode, bool Leave) match)
     {
-        var mode = random.Next(2) == 0 ? GameMode.TeamBrawl : GameMode.RoyalBattle;
+        var mode = match.Mode;
         driver.PickMode(mode);
         var pilot = new Autopilot(driver);
         driver.WaitUntil(() => pilot.IsPlaying, 60, "the match to start");
         var name = mode == GameMode.TeamBrawl ? "team brawl" : "royal battle";
         bool IsOver() => !pilot.Player.PlayerMover.PlayerInputData.Node.IsActive;
-        switch (random.Next(4))
+        switch (match.Leave ? 0 : 1 + random.Next(2))
         {
             case 0:
                 // Leaves part-way through, from the in-match settings, unless the match is over first.
-                var leaveAt = Time.Now + 5 + random.Next(40);
-                driver.FightUntil(pilot, () => IsOver() || Time.Now > leaveAt);
+                var leaveAt = Time.Now + 5 + random.Next(20);
+                // The settings' icon, and its key, wait while the player waits to respawn.
+                driver.FightUntil(
+                    pilot,
+                    () => IsOver() || Time.Now > leaveAt && driver.FindButton("Match settings") is not null
+                );
                 if (IsOver())
                     return name;
                 driver.Press(Key.O);
                 driver.Run(0.4f);
+                if (IsOver() && driver.FindButton("Leave match") is null)
+                    return name;
                 driver.Click("Leave match");
                 return $"{name} left";
             case 1 when mode == GameMode.TeamBrawl:
