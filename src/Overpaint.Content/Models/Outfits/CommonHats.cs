@@ -17,7 +17,7 @@ internal static class CommonHats
 
     public static MeshBuilder BallCap(MeshBuilder hat) =>
         hat.Tipped(10, -6)
-            .Add(Dome(0.95f, 18).Scaled(1, 0.85f, 1).At(0, -0.4f, 0), Cherry)
+            .Add(SunkDome(0.95f, 18, 0.08f, 0.1f).Scaled(1, 0.85f, 1).At(0, -0.4f, 0), Cherry)
             .Add(Blob(0.72f, 0.09f, 0.8f, 14).Rotated(-6, 0, 0).At(0, -0.3f, 0.85f), Snow)
             .Add(Sphere(0.12f, 8).At(0, 0.42f, 0), Snow)
             .Add(Star(0.24f).Rotated(-38, 0, 0).At(0, 0.06f, 0.77f), Gold, outlined: false);
@@ -131,6 +131,15 @@ internal static class CommonHats
                 .AndMirrored();
         return hat.Add(Ears(0.52f, 0), Coal).Add(Ears(0.32f, 0.13f), Blossom, outlined: false).Add(Headband, Coal);
     }
+
+    /// <summary>
+    /// A dome whose underside, buried in the glass, slopes down and in from its rim by so much. A flat one, with its
+    /// rim just outside the glass, would swell into an outline that a low camera sees edge on, as a broken dotted line
+    /// round the head; sloped, it faces a low camera and is not drawn.
+    /// </summary>
+    private static Shape SunkDome(float radius, int segments, float depth, float inset) =>
+        Dome(radius, segments, open: true)
+        + Lathe([new(0, -depth), new(radius - inset, -depth), new(radius, 0)], segments);
 
     /// <summary>From ear to ear, over the top.</summary>
     private static Shape Headband => Torus(1.27f, 0.09f, 14, 6, arc: 150).Rotated(-90, 0, 0).At(0, -1.25f, 0);
