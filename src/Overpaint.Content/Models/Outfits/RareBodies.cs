@@ -69,16 +69,18 @@ internal static class RareBodies
                 Snow,
                 Glossy
             )
-            .Add(
-                Cone(0.92f, 0.66f, 0.44f, 0, 18).At(0, 2.17f, 0)
-                    + Extrusion(fin, 0.18f, 0.05f).Rotated(0, 45, 0).Around(4),
-                Cherry,
-                Glossy
-            )
+            .Add(RocketBand() + Extrusion(fin, 0.18f, 0.05f).Rotated(0, 45, 0).Around(4), Cherry, Glossy)
             .Add(Cone(0.66f, 0.55f, 0.25f).At(0, 0.82f, 0), Slate)
             .Add(Torus(0.27f, 0.08f, 14, 5).AlongZ().At(0, 1.55f, 0.9f), Steel, Glossy)
             .Add(Stud(0.26f).At(0, 1.55f, 0.88f), Aqua, Glossy | Glowing, outlined: false);
     }
+
+    /// <summary>
+    /// The rocket's red band. Its underside slopes down into the hull: flat, with its rim just outside the hull, it
+    /// would swell into an outline that a low camera sees edge on, as a broken dotted line under the band.
+    /// </summary>
+    private static Shape RocketBand() =>
+        Lathe([new(0, 1.83f), new(0.8f, 1.83f), new(0.92f, 1.95f), new(0.66f, 2.39f), new(0, 2.39f)], 18);
 
     public static MeshBuilder Champion(MeshBuilder body)
     {
