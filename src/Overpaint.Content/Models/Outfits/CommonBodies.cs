@@ -66,7 +66,10 @@ internal static class CommonBodies
             new(1, 1.55f),
             new(0.97f, 1.85f),
             new(0.82f, 2.3f),
-            new(0, 2.3f),
+            // The lid slopes up into the collar, which hides its rim: flat, it would swell into an outline that a
+            // low camera sees edge on under the collar, as a broken dotted line.
+            new(0.62f, 2.42f),
+            new(0, 2.42f),
         ];
         for (var i = 0; i < Staves; i++)
             body.Add(
