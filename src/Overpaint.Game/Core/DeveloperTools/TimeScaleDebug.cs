@@ -1,3 +1,4 @@
+using System.Globalization;
 using Overpaint.Engine.UI;
 
 namespace Overpaint.Game.Core.DeveloperTools;
@@ -15,6 +16,7 @@ public sealed class TimeScaleDebug : Component
         if (Time.Scale == _shown)
             return;
         _shown = Time.Scale;
-        Text.Text = "TimeScale: " + _shown;
+        // Written the same on every machine, whatever its language.
+        Text.Text = "TimeScale: " + _shown.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Core.DeveloperTools;
@@ -57,6 +58,25 @@ public sealed class DeveloperToolsTests : WorldTest
         Assert.Equal(0, timer.GetTimeToTimerFinish());
         Assert.False(timer.IsTimerActive());
         Assert.Equal(("09", "10"), (Timer.IntToString(9), Timer.IntToString(10)));
+    }
+
+    [Fact]
+    public void TheTimeScaleReadsTheSameOnAMachineThatWritesCommasInNumbers()
+    {
+        var culture = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("de-DE");
+            var label = new Node("Text").Add(new Label());
+            new Node("TimeScale").Add(new TimeScaleDebug { Text = label });
+            Time.Scale = 0.5f;
+            Step();
+            Assert.Equal("TimeScale: 0.5", label.Text);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
     }
 
     [Fact]
