@@ -23,35 +23,61 @@ public sealed class RoyalBattleScenario : Scenario
 
     public override IReadOnlyList<Act> Acts => [new("loss", Loss), new("fight", FightToTheEnd)];
 
-    /// <summary>Hides at the shore from the bots, and waits there for the poison, which bites until the player is out.</summary>
+    /// <summary>
+    /// Hides at the shore from the bots, and waits there for the poison, which bites until the player is out. A bot
+    /// that finds the player first ends that match before the poison comes, and the player tries again in the next.
+    /// </summary>
     private static void Loss(Driver driver)
     {
         var (pilot, roster) = Enter(driver);
-        var watch = new RoyalWatch(driver);
         driver.Shot("start");
-
-        // It paints its way to the shore, and lies low in its paint there until the poison comes for it.
-        var bots = 0;
-        var shore = pilot.Position.IgnoreY().Normalized * 80;
-        for (var end = Time.Now + 150; pilot.IsPlaying; driver.Step())
+        for (var match = 1; ; match++)
         {
-            driver.Expect(Time.Now < end, "a death");
-            bots = roster.CurrentBots.Count(bot => bot.IsAlive);
-            var heading = pilot.SteerToward(shore);
-            pilot.FireAt(pilot.Position + heading * 6);
-            pilot.Swim(pilot.Player.PlayerSwimmer.IsSwim || pilot.DistanceTo(shore) < 14);
-        }
-        pilot.LetGo();
-        watch.ExpectPoisonBites();
+            var watch = new RoyalWatch(driver);
 
-        var (place, reason) = Result(driver);
-        driver.Expect(reason == "player_dead", "a loss");
-        driver.Figure("bots alive at the player's death", bots);
-        driver.Figure("bots fallen before the result", bots - roster.CurrentBots.Count(bot => bot.IsAlive));
-        driver.Figure("place", place);
-        driver.Expect(place == bots + 1, "the place one behind the bots still alive");
-        watch.Report();
-        watch.Stop();
+            // It paints its way to the shore, and lies low in its paint there until the poison comes for it.
+            var (bots, start) = (0, Time.Now);
+            var shore = pilot.Position.IgnoreY().Normalized * 80;
+            for (var end = Time.Now + 150; pilot.IsPlaying; driver.Step())
+            {
+                driver.Expect(Time.Now < end, "a death");
+                bots = roster.CurrentBots.Count(bot => bot.IsAlive);
+                var heading = pilot.SteerToward(shore);
+                pilot.FireAt(pilot.Position + heading * 6);
+                pilot.Swim(pilot.Player.PlayerSwimmer.IsSwim || pilot.DistanceTo(shore) < 14);
+            }
+            pilot.LetGo();
+            if (watch.Bites == 0)
+            {
+                driver.Figure($"match {match}: seconds the player hid before a bot found it", Time.Now - start);
+                driver.Expect(match < 3, "a death in the poison in three matches");
+                Result(driver);
+                watch.Stop();
+                PlayAgain(driver, pilot);
+                continue;
+            }
+            watch.ExpectPoisonBites();
+
+            var (place, reason) = Result(driver);
+            driver.Expect(reason == "player_dead", "a loss");
+            driver.Figure("bots alive at the player's death", bots);
+            driver.Figure("bots fallen before the result", bots - roster.CurrentBots.Count(bot => bot.IsAlive));
+            driver.Figure("place", place);
+            driver.Expect(place == bots + 1, "the place one behind the bots still alive");
+            watch.Report();
+            watch.Stop();
+            return;
+        }
+    }
+
+    /// <summary>From the result screen to the next Royal Battle match, through the menu.</summary>
+    private static void PlayAgain(Driver driver, Autopilot pilot)
+    {
+        driver.Click("Next");
+        driver.WaitUntil(() => driver.FindButton("Play") is not null, 30, "the menu again");
+        driver.PickMode(GameMode.RoyalBattle);
+        driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island again");
+        driver.WaitUntil(() => pilot.IsPlaying, 40);
     }
 
     /// <summary>Breaks a box, takes its token, and fights until the match ends, whichever way; a win takes first place.</summary>
@@ -60,12 +86,13 @@ public sealed class RoyalBattleScenario : Scenario
         var (pilot, roster) = Enter(driver);
         var watch = new RoyalWatch(driver);
         var boxes = driver.Find<RBLootBoxController>();
-        var box = boxes.CurentLootBoxes.MinBy(box => pilot.DistanceTo(box.GetTargetPosition()))!;
-        var before = boxes.CurentLootBoxes.Count;
-        driver.Expect(
-            pilot.Shoot(box, () => boxes.CurentLootBoxes.Count < before, seconds: 30),
-            "the nearest box broken"
-        );
+        // A bot may break the box first; the player then goes for the next nearest, as a player would.
+        for (var tries = 1; boxes.DestroyedByPlayer == 0; tries++)
+        {
+            driver.Expect(tries <= 3 && pilot.IsPlaying, "a box broken in three tries");
+            var box = boxes.CurentLootBoxes.MinBy(box => pilot.DistanceTo(box.GetTargetPosition()))!;
+            pilot.Shoot(box, () => !boxes.CurentLootBoxes.Contains(box), seconds: 30);
+        }
         driver.Shot("box broken");
         driver.Figure("boxes broken by the player", boxes.DestroyedByPlayer);
         driver.Expect(boxes.DestroyedByPlayer >= 1, "the box counted as the player's");
@@ -85,11 +112,7 @@ public sealed class RoyalBattleScenario : Scenario
         for (var match = 1; !PlayOut(driver, pilot, roster, match == 1 ? watch : null); match++)
         {
             driver.Expect(match < 4, "a win in four matches");
-            driver.Click("Next");
-            driver.WaitUntil(() => driver.FindButton("Play") is not null, 30, "the menu again");
-            driver.PickMode(GameMode.RoyalBattle);
-            driver.WaitUntil(() => driver.World.Scenes.IsLoaded(GameScenes.RoyalBattle), 30, "the island again");
-            driver.WaitUntil(() => pilot.IsPlaying, 40);
+            PlayAgain(driver, pilot);
         }
     }
 
@@ -232,6 +255,7 @@ public sealed class RoyalBattleScenario : Scenario
         }
 
         public int MostColours { get; private set; }
+        public int Bites => _bites.Count;
         public int TokensDropped { get; private set; }
 
         /// <summary>Each bite of the poison takes a tenth of the whole health, a second after the one before.</summary>
