@@ -1,4 +1,5 @@
 using System.Reflection;
+using Overpaint.Content.Characters;
 using Overpaint.Content.Materials;
 using Overpaint.Content.Modes.Towers;
 using Overpaint.Content.Modes.Turrets;
@@ -6,9 +7,14 @@ using Overpaint.Content.Sounds;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Physics;
 using Overpaint.Engine.Rendering;
+using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Bots;
+using Overpaint.Game.Characters.Targeting;
+using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Modes.Towers;
 using Overpaint.Game.Modes.Turrets;
 using Overpaint.Game.Paint;
+using Overpaint.Game.Tests.Characters;
 
 namespace Overpaint.Game.Tests.Modes;
 
@@ -24,7 +30,11 @@ public sealed class ArenaObjectTests : WorldTest
         var root = new Node("Main");
         SoundBoard.Build(root);
         PaintBuilder.Build(root);
+        var camera = root.Child("Camera", new(0, 60, 0));
+        camera.LookAt(default);
+        camera.Add(new CameraViewport { Camera = camera.Add(new Camera()) });
         ColorContainer.Instance.RanndomizeColors(false, useOldTeams: true);
+        TargetAIController.SetTargetIA(GameMode.TeamBrawl);
     }
 
     [Fact]
@@ -76,11 +86,8 @@ public sealed class ArenaObjectTests : WorldTest
         bullet.Mover.StartFly(0);
 
         var wall = new Node("Wall").Add(new BoxCollider { Size = Vector3.One });
-        var enter = (Action<Collider>?)
-            typeof(Collider)
-                .GetField(nameof(Collider.TriggerEntered), BindingFlags.Instance | BindingFlags.NonPublic)!
-                .GetValue(bullet.TurretBulletCollisions.Collider);
-        enter!(wall);
+        var enter = TriggerOf(bullet);
+        enter(wall);
         enter(wall);
 
         Assert.Single(landings);
@@ -107,6 +114,116 @@ public sealed class ArenaObjectTests : WorldTest
         Assert.Null(pool.RequestBullet());
     }
 
+    // Hits are a team letter and the share of a full turret that they pour in.
+    [Theory]
+    [InlineData("A30", 'A', 30)]
+    [InlineData("A5", 'N', 5)]
+    [InlineData("A5 A5", 'A', 10)]
+    [InlineData("A95 A10", 'A', 100)]
+    [InlineData("A50 B20", 'A', 30)]
+    [InlineData("A5 B3 A8", 'A', 10)]
+    [InlineData("A30 B28 B30", 'B', 30)]
+    [InlineData("A5 B5 B5", 'B', 10)]
+    public void PaintFillsATurretForItsTeamAndTheHitThatEmptiesItClaimsIt(string hits, char team, float fill)
+    {
+        var (turret, _) = NewTurret();
+        turret.ForceDeactivate();
+        var shooter = Fighters.BotTemplate.Instantiate<Bot>();
+        shooter.Init();
+        shooter.Node.SetActive(false);
+        foreach (var hit in hits.Split(' '))
+        {
+            var share = float.Parse(hit[1..], System.Globalization.CultureInfo.InvariantCulture);
+            turret.TurretHitted(TeamOf(hit[0]), shooter, share / 100 * turret.Health);
+            Step(20);
+        }
+
+        Assert.Equal(
+            (TeamOf(team), team != 'N', fill),
+            (turret.Team, turret.IsActive, MathF.Round(turret.TurretFill.Amount, 3))
+        );
+    }
+
+    [Theory]
+    [InlineData(79, Team.Team1, true)]
+    [InlineData(80, Team.Team1, false)]
+    [InlineData(80, Team.Team2, true)]
+    public void ATeamKeepsToppingUpItsTurretUntilItIsFourFifthsFull(float fill, Team asker, bool isTarget)
+    {
+        var (turret, _) = NewTurret();
+        turret.ForceActivate(Team.Team1);
+        turret.TurretFill.RemovePaint(TurretFill.Full - fill);
+
+        Assert.Equal(isTarget, turret.CanBeTargetForTeam(asker));
+    }
+
+    [Fact]
+    public void ATurretFiresOnEveryLookThatFindsAnEnemyAndStopsWithItsHeadUpWhenNoneIsLeft()
+    {
+        var enemy = new FakeTarget(TargetType.Enemy, Team.Team2, -10);
+        TargetAIController.Current.AddCharacter(enemy);
+        var (turret, _) = NewTurret();
+        turret.ForceActivate(Team.Team1);
+        var detectRate = turret.TargetDetector.TargetDetectRate;
+        float Shots() => (TurretFill.Full - turret.TurretFill.Amount) / 3;
+
+        StepSeconds(detectRate * 10 + turret.TurretShooter.ShootFrequency * 1.5f);
+        Assert.Equal(10, MathF.Round(Shots(), 3));
+
+        TargetAIController.Current.RemoveCharacter(enemy);
+        StepSeconds(detectRate * 1.1f);
+        var shots = Shots();
+        StepSeconds(detectRate * 4);
+        Assert.Equal(shots, Shots());
+        Assert.True(turret.IsActive);
+        Assert.Equal(0, turret.Rotator.UpTransform.LocalEulerAngles.Z);
+    }
+
+    [Fact]
+    public void AProjectileFiredBeforeItsTurretChangedSidesLandsForTheOldTeamAndComesBackForTheNew()
+    {
+        var (turret, landings) = NewTurret();
+        turret.ForceActivate(Team.Team1);
+        var pool = turret.TurretShooter.BulletPool;
+        var bullet = pool.RequestBullet()!;
+        bullet.Mover.StartFly(0);
+
+        turret.ForceActivate(Team.Team2);
+        Assert.Equal(Team.Team1, bullet.CharacterType);
+        TriggerOf(bullet)(new Node("Wall").Add(new BoxCollider { Size = Vector3.One }));
+
+        Assert.Equal(Team.Team2, Assert.Single(landings).Team);
+        Assert.Same(bullet, pool.RequestBullet());
+        Assert.Equal(Team.Team2, bullet.CharacterType);
+    }
+
+    [Fact]
+    public void AShotAtANearTargetDropsSoonerAndOneBeyondTheRangeNoLaterThanAtItsEdge()
+    {
+        var (turret, landings) = NewTurret();
+        var pool = turret.TurretShooter.BulletPool;
+        var stock = pool.IdleCount;
+        var bullets = new[] { 0f, 1f, 1.2f }
+            .Select(nearness =>
+            {
+                var bullet = pool.RequestBullet()!;
+                bullet.Mover.SetPosition(Vector3.Zero);
+                bullet.Mover.SetDirection(Vector3.Left);
+                bullet.Mover.StartFly(nearness);
+                return bullet;
+            })
+            .ToList();
+
+        StepSeconds(0.5f);
+        var heights = bullets.Select(bullet => bullet.Node.Position.Y).ToList();
+        Assert.True(heights[0] < heights[1], $"{heights[0]} < {heights[1]}");
+        Assert.Equal(heights[1], heights[2]);
+
+        StepSeconds(bullets[0].Mover.FlyDuration);
+        Assert.Equal(stock, pool.IdleCount);
+        Assert.Empty(landings);
+    }
+
     private static Tower NewTower(Team team)
     {
         var tower = TowerRig.Template.Instantiate<Tower>();
@@ -115,11 +232,27 @@ public sealed class ArenaObjectTests : WorldTest
         return tower;
     }
 
-    private static (Turret Turret, List<Vector3> Landings) NewTurret()
+    private static (Turret Turret, List<(Vector3 At, Team Team)> Landings) NewTurret()
     {
-        var landings = new List<Vector3>();
+        var landings = new List<(Vector3, Team)>();
         var turret = TurretRig.Template.Instantiate<Turret>();
-        turret.Init((at, _) => landings.Add(at));
+        turret.Init((at, team) => landings.Add((at, team)));
+        turret.TargetDetector.SetDetectDistance(20);
+        turret.TargetDetector.SetDetectDot(-1);
         return (turret, landings);
     }
+
+    private static Action<Collider> TriggerOf(TurretBullet bullet) =>
+        (Action<Collider>)
+            typeof(Collider)
+                .GetField(nameof(Collider.TriggerEntered), BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(bullet.TurretBulletCollisions.Collider)!;
+
+    private static Team TeamOf(char letter) =>
+        letter switch
+        {
+            'A' => Team.Team1,
+            'B' => Team.Team2,
+            _ => Team.Neutral,
+        };
 }
