@@ -101,6 +101,29 @@ public sealed class MatchScreenTests : SaveTest
         Assert.Equal((1, false), (respawns, field.IsRespawning));
     }
 
+    [Fact]
+    public void TheShortCountShowsEverySecondAndRespawnsAsItsLastOneEnds()
+    {
+        var field = Find<RespawnField>();
+        var (counter, respawns, steps) = (field.Counter, 0, 0);
+        field.OnRespawnTimeEnd(() => respawns++);
+        field.StartRespawn(withAd: false);
+
+        List<string> shown = [];
+        for (; respawns == 0 && steps < 10 * Time.StepsPerSecond; steps++)
+        {
+            foreach (var num in counter.Nums)
+                if (num.Node.ActiveSelf && (shown.Count == 0 || shown[^1] != num.Text.Text) && num.Text.Color.A > 0.9f)
+                    shown.Add(num.Text.Text);
+            Step();
+        }
+
+        Assert.Equal(["3", "2", "1"], shown);
+        Assert.Equal(counter.NoADDuration * Time.StepsPerSecond, steps);
+        Assert.Equal((false, 0f), (field.IsRespawning, counter.Circle.Fill));
+        Assert.All(counter.Nums, num => Assert.False(num.Node.ActiveSelf));
+    }
+
     private T Find<T>()
         where T : class => World.Scenes.FindAll<T>().First();
 

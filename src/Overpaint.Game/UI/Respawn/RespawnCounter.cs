@@ -12,7 +12,9 @@ public sealed class RespawnCounter : Component
 
     private Action? _onCounterDone;
     private float _circleFactor;
-    private float _time;
+
+    // Summed in single precision, three seconds of steps leave a crumb of time over, and the count ends a step late.
+    private double _time;
     private int _index;
     private int _currentCount;
     private bool _isCountSmall;
@@ -35,9 +37,9 @@ public sealed class RespawnCounter : Component
         if (!_isCountSmall && !_isCountLarge && !_isShowInterstitial)
             return;
 
-        _time = MathF.Max(_time - Time.Delta, 0);
-        Circle.Fill = _circleFactor * _time;
-        var second = (int)MathF.Ceiling(_time);
+        _time = Math.Max(_time - Time.Delta, 0);
+        Circle.Fill = (float)(_circleFactor * _time);
+        var second = (int)Math.Ceiling(_time);
         if (_isCountLarge && second <= ShowAdTime)
             ShowAd();
         else if (_time == 0)
