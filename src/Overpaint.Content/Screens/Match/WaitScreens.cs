@@ -17,7 +17,8 @@ internal static class WaitScreens
         var screen = parent.Screen("Respawn", Orders.Hud + 5);
         var shade = screen.Picture(null, Theme.Ink.WithAlpha(0.42f)).Named("Shade").Stretch().FadesIn().Hidden();
 
-        var field = screen.Box("Kill field").At(0, 20).Sized(520, 360).Hidden();
+        // Centred, its title stays clear of the clock above it on the widest window.
+        var field = screen.Box("Kill field").At(0, 0).Sized(520, 360).Hidden();
         var title = field.Panel("Title", Theme.Leave).At(Anchor.Top, 0, -40).Sized(420, 74).Pops();
         title.Icon(Icons.Skull, 58).At(Anchor.Left, 44, 4).Turned(10);
         title.Label("PAINTED OUT!", 40).Stretch(84, 8, 20, 12);
