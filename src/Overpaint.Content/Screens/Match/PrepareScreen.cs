@@ -119,14 +119,15 @@ internal static class PrepareScreen
 
     /// <summary>
     /// A team on a 4:3 window, where the lens closes in and each team's third of the screen is narrower on the stage:
-    /// the two behind stand closer together and raised, so that their faces clear the leader's name plate.
+    /// the two behind stand closer together and raised, so that their faces clear the leader's name plate, and so do
+    /// the waiting icons that stand in for them, whose word hangs below the middle of the body.
     /// </summary>
     private static CharacterPositions NarrowTeam(int side)
     {
         const float Front = -5.5f;
         const float Back = 2;
         const float Beside = 2.7f;
-        const float BackRise = 2.6f;
+        const float BackRise = 3.8f;
         var x = side * TeamSpacing / NarrowZoom;
         var depthRatio = (Front - LensPlace.Z) / (Back - LensPlace.Z);
         return new([new(x * depthRatio, 0, Front), new(x - Beside, BackRise, Back), new(x + Beside, BackRise, Back)]);
