@@ -3,6 +3,8 @@ using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
+using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Services.Ads;
 using Overpaint.Game.Tests.Core.Saves;
@@ -122,6 +124,28 @@ public sealed class MatchScreenTests : SaveTest
         Assert.Equal(counter.NoADDuration * Time.StepsPerSecond, steps);
         Assert.Equal((false, 0f), (field.IsRespawning, counter.Circle.Fill));
         Assert.All(counter.Nums, num => Assert.False(num.Node.ActiveSelf));
+    }
+
+    [Fact]
+    public void ThePodiumPutsTheFirstTopKillerInFrontWithTheCrownAndLeavesTheOthersWhereTheyStood()
+    {
+        var container = Find<CharacterContainer>();
+        List<Character> team = [container.Player, .. Enumerable.Range(0, 4).Select(_ => container.RequestBot())];
+        int[] kills = [2, 5, 1, 5, 0];
+        for (var i = 0; i < team.Count; i++)
+        for (var kill = 0; kill < kills[i]; kill++)
+            team[i].IncreaseKillAmount();
+        Character[] expected = [team[1], team[0], team[2], team[3], team[4]];
+
+        var podium = Find<WinCharacters>();
+        podium.ShowCharacters(team, win: true, showCrown: true);
+        Assert.Equal(expected, team);
+        var slots = podium.FiveWinCharacters;
+        Assert.Equal([true, false, false, false, false], slots.Select(slot => slot.Info.Mvp.ActiveSelf));
+        Assert.Equal(["5", "2", "1", "5", "0"], slots.Select(slot => slot.Info.Kills.Text[^1..]));
+
+        podium.HideCharacters();
+        Assert.All(slots, slot => Assert.False(slot.Node.ActiveSelf || slot.Info.Mvp.ActiveSelf));
     }
 
     private T Find<T>()
