@@ -10,6 +10,7 @@ using Overpaint.Game.Services.Ads;
 using Overpaint.Game.Tests.Core.Saves;
 using Overpaint.Game.UI.Hud;
 using Overpaint.Game.UI.Podium;
+using Overpaint.Game.UI.Prepare;
 using Overpaint.Game.UI.Respawn;
 using Overpaint.Game.UI.Result;
 
@@ -146,6 +147,53 @@ public sealed class MatchScreenTests : SaveTest
 
         podium.HideCharacters();
         Assert.All(slots, slot => Assert.False(slot.Node.ActiveSelf || slot.Info.Mvp.ActiveSelf));
+    }
+
+    [Fact]
+    public void ThePlayerStandsAtOnceAndTheOthersConnectOneByOneBeforeTheLineUpCloses()
+    {
+        var container = Find<CharacterContainer>();
+        List<Character> ten = [container.Player, .. Enumerable.Range(0, 9).Select(_ => container.RequestBot())];
+        var prepare = Find<PrepareController>();
+        var done = 0;
+        prepare.SetCharacters(ten);
+        prepare.ShowPrepare(() => done++);
+
+        var player = prepare
+            .Node.GetAllBelow<PrepareCharacter>()
+            .Single(staged => staged.CharacterInfo.Outline.ActiveSelf);
+        Assert.True(player.Character.ActiveSelf && !player.WaitingIcon.ActiveSelf, "the player to stand at once");
+        var (lineUp, connectedAt, steps) = (prepare.PrepareCharacters, new List<int>(), 0);
+        while (done == 0 && steps < 20 * Time.StepsPerSecond)
+        {
+            var waiting = lineUp.WaitingCount;
+            Step();
+            steps++;
+            if (lineUp.WaitingCount != waiting)
+                connectedAt.Add(steps);
+            Assert.InRange(lineUp.WaitingCount, waiting - 1, waiting);
+        }
+
+        // Each interval is the budget shared out among the ten, give or take half a second, and at least a step.
+        var share = (prepare.PrepareDuration - 1) / ten.Count * Time.StepsPerSecond;
+        var spread = 0.5f * Time.StepsPerSecond;
+        Assert.Equal(ten.Count - 1, connectedAt.Count);
+        Assert.InRange(connectedAt[0], 1, share + 1);
+        for (var i = 1; i < connectedAt.Count; i++)
+            Assert.InRange(connectedAt[i] - connectedAt[i - 1], Math.Max(share - spread, 1), share + spread + 1);
+        Assert.InRange(
+            steps - connectedAt[^1],
+            prepare.AfterConnectionDelay * Time.StepsPerSecond - 1,
+            prepare.AfterConnectionDelay * Time.StepsPerSecond + 1
+        );
+        Assert.Equal(
+            (1, false, 0),
+            (
+                done,
+                prepare.PrepareCamera.Enabled,
+                prepare.Node.GetAllBelow<PrepareCharacter>().Count(staged => staged.Node.ActiveSelf)
+            )
+        );
     }
 
     private T Find<T>()
