@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using Overpaint.Content.Characters;
 using Overpaint.Content.Materials;
@@ -50,6 +51,91 @@ public sealed class ArenaObjectTests : WorldTest
         Assert.Equal([0.9f, 0.1f, 0, 0], Amounts.Select(slot => MathF.Round(paint.GetFloat(slot), 4)));
         Assert.Equal(ColorContainer.Instance.GetTowerColor(Team.Team3).R, paint.GetVector(Colours[1]).X);
         Assert.True(tower.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(false, "Team2 0.1", "Team1 0.9, Team2 0.1")]
+    [InlineData(true, "Team2 0.1", "Team1 0.99, Team2 0.01")]
+    [InlineData(false, "Team3 0.5, Team2 0.2", "Team1 0.4, Team2 0.2, Team3 0.4")]
+    [InlineData(false, "Team2 0.3, Team3 0.2, Team1 1", "Team1 1")]
+    public void EachHitPoursItsShareInAndTakesItEquallyFromTheOtherLayers(
+        bool isPlayerTeam,
+        string hits,
+        string amounts
+    )
+    {
+        var tower = NewTower(Team.Team1, isPlayerTeam);
+        foreach (var (team, share) in Shares(hits))
+            tower.TowerHitted(team, null, share * tower.Health);
+
+        var expected = Shares(amounts).ToDictionary();
+        foreach (var team in new[] { Team.Team1, Team.Team2, Team.Team3, Team.Team4 })
+            Assert.Equal(expected.GetValueOrDefault(team), tower.TowerPaint.GetAmountOfTeam(team), 4);
+    }
+
+    [Fact]
+    public void ATowerIsHurtOnceAndMendedOnceUntilItIsFullAgain()
+    {
+        var (injured, repaired) = (0, 0);
+        var tower = TowerRig.Template.Instantiate<Tower>();
+        tower.Init(_ => { }, _ => injured++, _ => repaired++);
+        tower.ActivateTower(Team.Team1, isPlayerTeam: false);
+
+        tower.TowerHitted(Team.Team2, null, 0.1f * tower.Health);
+        tower.TowerHitted(Team.Team2, null, 0.1f * tower.Health);
+        tower.TowerHitted(Team.Team1, null, 0.1f * tower.Health);
+        Assert.Equal((1, 0, true), (injured, repaired, tower.IsPriorityTarget()));
+
+        tower.TowerHitted(Team.Team1, null, 0.5f * tower.Health);
+        tower.TowerHitted(Team.Team1, null, 0.5f * tower.Health);
+        Assert.Equal((1, 1, false), (injured, repaired, tower.IsPriorityTarget()));
+
+        tower.TowerHitted(Team.Team2, null, 0.1f * tower.Health);
+        Assert.Equal((2, 1), (injured, repaired));
+    }
+
+    [Fact]
+    public void ADrainedTowerSplashesInTheEarlierOfTwoEqualColoursThenBurstsAndIsNobodysTarget()
+    {
+        var destroyed = 0;
+        var tower = TowerRig.Template.Instantiate<Tower>();
+        tower.Init(_ => destroyed++, _ => { }, _ => { });
+        tower.ActivateTower(Team.Team1, isPlayerTeam: false);
+
+        // Team2 holds 0.75, then Team3's 0.5 takes the last 0.25 of the owner's and leaves 0.5 to each.
+        tower.TowerHitted(Team.Team2, null, 0.75f * tower.Health);
+        tower.TowerHitted(Team.Team3, null, 0.5f * tower.Health);
+
+        var splash = tower.TowerDestroyer.Splash.Node.Require<MeshRenderer>().Material;
+        var colour = ColorContainer.Instance.GetSplashColor(Team.Team2, false).Color;
+        Assert.Equal(colour, splash.GetColor("_Color"));
+        Assert.False(tower.IsAlive);
+
+        StepSeconds(tower.TowerBlow.BlowToMaxDuration + 0.1f);
+        tower.TowerHitted(Team.Team1, null, tower.Health);
+        Assert.Equal(1, destroyed);
+        foreach (var team in new[] { Team.Team1, Team.Team2, Team.Team3, Team.Team4 })
+            Assert.False(tower.CanBeTargetForTeam(team));
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.8f)]
+    public void ATowerBreathesOnlyOnceItHasLostMoreThanItsCalmShare(float drained)
+    {
+        var tower = NewTower(Team.Team1);
+        if (drained > 0)
+            tower.TowerHitted(Team.Team2, null, drained * tower.Health);
+
+        var blow = tower.TowerBlow;
+        var deepest = 0f;
+        for (var step = 0; step < blow.PingPongDuration * Time.StepsPerSecond; step++)
+        {
+            Step();
+            deepest = MathF.Max(deepest, blow.GlassRenderer.BlendShapeWeight);
+        }
+
+        Assert.Equal(MathF.Max(drained - blow.MaxPingPongAmount, 0) * 50, deepest, 1);
     }
 
     [Theory]
@@ -224,13 +310,19 @@ public sealed class ArenaObjectTests : WorldTest
         Assert.Empty(landings);
     }
 
-    private static Tower NewTower(Team team)
+    private static Tower NewTower(Team team, bool isPlayerTeam = false)
     {
         var tower = TowerRig.Template.Instantiate<Tower>();
         tower.Init(_ => { }, _ => { }, _ => { });
-        tower.ActivateTower(team, isPlayerTeam: false);
+        tower.ActivateTower(team, isPlayerTeam);
         return tower;
     }
+
+    /// <summary>Reads "Team2 0.1, Team3 0.5" as teams and shares.</summary>
+    private static IEnumerable<(Team, float)> Shares(string list) =>
+        list.Split(", ")
+            .Select(pair => pair.Split(' '))
+            .Select(pair => (Enum.Parse<Team>(pair[0]), float.Parse(pair[1], CultureInfo.InvariantCulture)));
 
     private static (Turret Turret, List<(Vector3 At, Team Team)> Landings) NewTurret()
     {
