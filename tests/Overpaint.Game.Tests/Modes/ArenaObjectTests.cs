@@ -119,6 +119,28 @@ public sealed class ArenaObjectTests : WorldTest
     }
 
     [Theory]
+    [InlineData(0.2f, 0)]
+    [InlineData(1f, 1)]
+    public void ATowerPlacedAgainAfterItsSwellOrBurstStandsWholeAndStaysUp(float seconds, int bursts)
+    {
+        var destroyed = 0;
+        var tower = TowerRig.Template.Instantiate<Tower>();
+        tower.Init(_ => destroyed++, _ => { }, _ => { });
+        tower.ActivateTower(Team.Team1, isPlayerTeam: false);
+        tower.TowerHitted(Team.Team2, null, tower.Health);
+        StepSeconds(seconds);
+        Assert.Equal(bursts, destroyed);
+
+        tower.ActivateTower(Team.Team3, isPlayerTeam: false);
+        StepSeconds(1);
+
+        var parts = tower.TowerDestroyer;
+        Assert.Equal((bursts, true), (destroyed, tower.IsAlive));
+        Assert.True(parts.Paint.ActiveSelf && parts.Glass.ActiveSelf && parts.Flag.ActiveSelf);
+        Assert.DoesNotContain(parts.BrokenGlass.Parts, part => part.MeshRenderer.Enabled);
+    }
+
+    [Theory]
     [InlineData(0f)]
     [InlineData(0.8f)]
     public void ATowerBreathesOnlyOnceItHasLostMoreThanItsCalmShare(float drained)
