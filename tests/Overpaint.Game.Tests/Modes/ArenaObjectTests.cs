@@ -160,6 +160,35 @@ public sealed class ArenaObjectTests : WorldTest
         Assert.Equal(MathF.Max(drained - blow.MaxPingPongAmount, 0) * 50, deepest, 1);
     }
 
+    [Fact]
+    public void AHitOutOfSightBouncesNothingButHoldsOffTheNextAndAnOwnHitBouncesWithoutTheWhiteFlash()
+    {
+        var camera = new Node("Camera") { Position = new(0, 50, 0) };
+        camera.LookAt(default);
+        camera.Add(new CameraViewport { Camera = camera.Add(new Camera()) });
+        var tower = NewTower(Team.Team1);
+        var flasher = tower.TowerFlasher;
+        var flash = () => tower.TowerPaint.Renderer.Properties.GetFloat("_Flash");
+
+        StepSeconds(0.3f);
+        tower.SetPosition(new(1000, 0, 0));
+        tower.TowerHitted(Team.Team2, null, 1);
+        tower.SetPosition(default);
+        StepSeconds(0.1f);
+        tower.TowerHitted(Team.Team2, null, 1);
+        Assert.False(flasher.IsFlashing);
+
+        StepSeconds(0.2f);
+        tower.TowerHitted(Team.Team2, null, 1);
+        Step();
+        Assert.Equal((true, 1f), (flasher.IsFlashing, flash()));
+
+        StepSeconds(0.5f);
+        tower.TowerHitted(Team.Team1, null, 1);
+        Step();
+        Assert.Equal((true, 0f), (flasher.IsFlashing, flash()));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(0.01f, 1)]
