@@ -1,14 +1,18 @@
+using Overpaint.Content.Characters;
 using Overpaint.Content.Scenes;
 using Overpaint.Content.Tuning;
 using Overpaint.Engine.Input;
 using Overpaint.Engine.Rendering;
 using Overpaint.Engine.UI;
 using Overpaint.Game.Characters;
+using Overpaint.Game.Characters.Bots;
 using Overpaint.Game.Characters.Rosters;
 using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Services.Ads;
 using Overpaint.Game.Tests.Core.Saves;
+using Overpaint.Game.UI.Combos;
 using Overpaint.Game.UI.Hud;
+using Overpaint.Game.UI.KillFeed;
 using Overpaint.Game.UI.Podium;
 using Overpaint.Game.UI.Prepare;
 using Overpaint.Game.UI.Respawn;
@@ -194,6 +198,180 @@ public sealed class MatchScreenTests : SaveTest
                 prepare.Node.GetAllBelow<PrepareCharacter>().Count(staged => staged.Node.ActiveSelf)
             )
         );
+    }
+
+    [Theory]
+    [InlineData(65, "1:05", -1)]
+    [InlineData(600, "10:00", -1)]
+    [InlineData(10, "0:10", -1)]
+    [InlineData(9, "0:09", 9)]
+    [InlineData(3600, "0:00", 0)]
+    public void TheClockDropsWholeHoursAndPopsEachOfTheLastTenSeconds(int seconds, string clock, int digit)
+    {
+        var hud = Find<UIController>();
+        hud.ShowProgressBar(teamsCount: 2, duration: seconds);
+        StepSeconds(0.3f);
+
+        Assert.Equal(clock, hud.ProgressBar.Timer.Text);
+        Assert.Equal(digit < 0 ? [] : [$"{digit}"], ShownDigits(hud));
+    }
+
+    [Fact]
+    public void EachBigDigitLeavesAsTheNextArrivesAndTheLastLeavesByItself()
+    {
+        var hud = Find<UIController>();
+        hud.ShowProgressBar(teamsCount: 4, duration: 60);
+        for (var second = 9; second >= 0; second--)
+        {
+            hud.UpdateGameTime(second);
+            StepSeconds(0.5f);
+            Assert.Equal([$"{second}"], ShownDigits(hud));
+            StepSeconds(0.5f);
+        }
+
+        Assert.Empty(ShownDigits(hud));
+        hud.UpdateGameTime(5);
+        StepSeconds(0.1f);
+        hud.HideProgressBar();
+        StepSeconds(0.5f);
+        Assert.Empty(ShownDigits(hud));
+    }
+
+    [Theory]
+    [InlineData(new[] { 0.25f, 0.25f, 0.25f, 0.25f }, 3)]
+    [InlineData(new[] { 0.4f, 0.4f, 0.2f, 0 }, 1)]
+    [InlineData(new[] { 0.5f, 0.2f, 0.2f, 0.1f }, 0)]
+    public void EqualSharesGoToTheHigherTeam(float[] shares, int winner)
+    {
+        var hud = Find<UIController>();
+        hud.ShowProgressBar(teamsCount: 4, duration: 60);
+        hud.UpdateProgressBar(shares);
+        Assert.Equal(winner, hud.GetVictoryTeamIndex());
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(-1, 0, true)]
+    [InlineData(0, -1, true)]
+    public void TheTowerCountsAsInSightJustPastEverySideButTheTop(int right, int up, bool inSight)
+    {
+        var arrow = Find<WarningArrow>();
+        var half = arrow.CanvasTransform.Area.Size / 2;
+        var past = new Vector2(right, up) * (half + new Vector2(arrow.ShowOffset / 2));
+        Assert.Equal(inSight, arrow.IsInScreenBounds(past.X, past.Y));
+    }
+
+    [Fact]
+    public void APlateWaitsUntilItIsTheOldestAndThenForTheSlide()
+    {
+        var (feed, bots) = Feed("Comet", "Zara");
+        feed.AddTurretKill(bots[0]);
+        var first = feed.Infos.Single();
+        StepSeconds(1);
+        feed.AddPoisonKill(bots[1]);
+
+        StepSeconds(first.LifeTime - 1.05f);
+        Assert.Equal(2, feed.Infos.Count);
+        StepSeconds(0.1f);
+        var second = feed.Infos.Single();
+        StepSeconds(0.25f + second.HideTime - 0.1f);
+        Assert.Single(feed.Infos);
+        StepSeconds(0.15f);
+        Assert.Empty(feed.Infos);
+    }
+
+    [Fact]
+    public void WhileTheFeedIsPausedItsLastPlateStays()
+    {
+        var (feed, bots) = Feed("Comet", "Zara", "Jelly", "Pretzel");
+        feed.AddCharacterKill(bots[0], bots[1]);
+        feed.AddCharacterKill(bots[1], bots[2]);
+        feed.AddTurretKill(bots[3]);
+        Assert.Equal([0, -18, -36], feed.Infos.Select(info => info.CanvasGroup.Rect.AnchoredPosition.Y));
+
+        feed.PauseAdding();
+        feed.AddPoisonKill(bots[0]);
+        Assert.Equal(3, feed.Infos.Count);
+        StepSeconds(30);
+        var last = feed.Infos.Single();
+
+        feed.ResumeAdding();
+        StepSeconds(0.25f + last.HideTime + 0.05f);
+        Assert.Empty(feed.Infos);
+    }
+
+    [Fact]
+    public void KillsInQuickSuccessionClimbToARampageAndADeathEndsIt()
+    {
+        var combo = Find<Combo>();
+        var skulls = combo.SkullAppear.SkullImages;
+        var seen = new List<string>();
+        for (var kill = 1; kill <= 7; kill++)
+        {
+            combo.Kill();
+            StepSeconds(0.5f);
+            var shown = skulls.Count(skull => skull.Node.ActiveSelf);
+            var look = Array.IndexOf(combo.SkullAppear.SkullsType, skulls[0].Sprite);
+            var words = $"{combo.CountKillT.Text} {combo.KillT.Text}".Trim();
+            seen.Add(combo.KillT.Color.A > 0.99f ? $"{words} {shown} {look} {combo.CountKillT.Rect.Size.Y}" : "");
+        }
+
+        Assert.Equal(
+            [
+                "",
+                "DOUBLE KILL! 2 0 158",
+                "TRIPLE KILL! 3 0 158",
+                "ULTRA KILL! 4 0 158",
+                "RAMPAGE! 5 0 268",
+                "RAMPAGE! 5 1 268",
+                "RAMPAGE! 5 2 268",
+            ],
+            seen
+        );
+
+        combo.ClearCombo();
+        Assert.Equal((0, 0f), (combo.KillT.Color.A, combo.CountKillT.Node.LocalScale.X));
+        combo.Kill();
+        combo.Kill();
+        StepSeconds(0.5f);
+        Assert.Equal(("DOUBLE", combo.SkullAppear.SkullsType[0]), (combo.CountKillT.Text, skulls[0].Sprite));
+    }
+
+    [Fact]
+    public void AKillThatStaysAloneShowsNothingAndItsWindowRunsOut()
+    {
+        var combo = Find<Combo>();
+        combo.Kill();
+        StepSeconds(1 / combo.SpeedToHide + 0.1f);
+        combo.Kill();
+        StepSeconds(0.5f);
+        Assert.Equal(0, combo.KillT.Color.A);
+
+        combo.Kill();
+        StepSeconds(0.5f);
+        Assert.Equal(("DOUBLE", 1f), (combo.CountKillT.Text, combo.KillT.Color.A));
+    }
+
+    private static string[] ShownDigits(UIController hud) =>
+        [.. hud.ProgressBar.CountDown.Nums.Where(num => num.IsVisible).Select(num => num.Text.Text)];
+
+    private (KillInfoField Feed, Character[] Bots) Feed(params string[] names)
+    {
+        var bots = names
+            .Select(name =>
+            {
+                var bot = Fighters.BotTemplate.Instantiate<Bot>();
+                bot.Init();
+                bot.SetPlayerInfo(name, null);
+                bot.Node.SetActive(false);
+                return (Character)bot;
+            })
+            .ToArray();
+        var feed = Find<KillInfoField>();
+        feed.CacheCharacters(new Dictionary<Team, Character[]> { [Team.Team1] = bots });
+        feed.EnableInfo();
+        return (feed, bots);
     }
 
     private T Find<T>()
