@@ -302,6 +302,23 @@ public sealed class MatchScreenTests : SaveTest
     }
 
     [Fact]
+    public void TheLongestNamesStillFitOnTheScreen()
+    {
+        // A typed name may be sixteen of the widest letters, and the plate grows leftward toward the screen's edge.
+        var (feed, bots) = Feed("WWWWWWWWWWWWWWWW", "自己自己自己自己自己自己自己自己");
+        feed.AddCharacterKill(bots[0], bots[1]);
+        feed.AddCharacterKill(bots[1], bots[0]);
+        Step();
+
+        foreach (var plate in feed.Infos.Cast<CharacterKillInfo>())
+        {
+            var (image, name) = (plate.KillerImage.Rect, plate.KillerName);
+            Assert.True(image.LocalToScreen(image.Area.Min).X >= 0, "the killer's plate on the screen");
+            Assert.True(name.Rect.LocalToScreen(name.TextArea.Min).X >= 0, "the killer's name on the screen");
+        }
+    }
+
+    [Fact]
     public void KillsInQuickSuccessionClimbToARampageAndADeathEndsIt()
     {
         var combo = Find<Combo>();

@@ -19,6 +19,12 @@ internal static class KillFeedScreen
     private const float PlateY = -9;
     private const float TagScale = 0.45f;
 
+    /// <summary>
+    /// The room of one name. Two names this wide, with the icon and the plates' ends, still stop short of the
+    /// screen's left edge; a longer name is lettered smaller, and it is measured as it is drawn.
+    /// </summary>
+    private const float NameRoom = 75;
+
     private static readonly Template CharacterPlate = new("Kill plate", node => Build(node, Icons.Skull, killer: true));
     private static readonly Template TurretPlate = new(
         "Turret plate",
@@ -111,7 +117,7 @@ internal static class KillFeedScreen
     private static Label Name(Widget parent)
     {
         var name = parent.Label("", NameSize).Aligned(TextAlign.Left).Inline(Icons.Skull);
-        name.Pivoted(Anchor.TopLeft).Sized(0, KillInfoField.RowHeight).At(Anchor.Centre);
+        name.Pivoted(Anchor.TopLeft).Sized(NameRoom, KillInfoField.RowHeight).At(Anchor.Centre);
         name.Outline = 0.16f;
         return name;
     }
