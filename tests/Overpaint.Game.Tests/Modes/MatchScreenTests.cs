@@ -319,6 +319,19 @@ public sealed class MatchScreenTests : SaveTest
     }
 
     [Fact]
+    public void ATagInATypedNameIsMeasuredAndDrawnAsLetters()
+    {
+        var (feed, bots) = Feed("<sprite=0>Zed", "Zed");
+        feed.AddTurretKill(bots[0]);
+        feed.AddTurretKill(bots[1]);
+        Step();
+
+        var (tagged, plain) = (feed.Infos.First(), feed.Infos.Last());
+        Assert.Equal(tagged.DeadName.TextWidth + 21.1f, tagged.DeadImage.Rect.Size.X, 3);
+        Assert.True(tagged.DeadName.TextWidth > 2 * plain.DeadName.TextWidth, "the tag to be drawn as letters");
+    }
+
+    [Fact]
     public void KillsInQuickSuccessionClimbToARampageAndADeathEndsIt()
     {
         var combo = Find<Combo>();
