@@ -211,7 +211,7 @@ public sealed class TeamBrawlScenario : Scenario
                 );
         }
         driver.Figure("seconds the player hunted a rival's turret", Time.Now - hunt);
-        match.Pilot.Fight(() => match.IsOver || left <= 9.5f, 60);
+        match.Pilot.Fight(() => match.IsOver || left <= 9.5f, ModeTuning.TeamBrawl.Seconds);
         if (!match.IsOver)
         {
             driver.Run(0.15f);
