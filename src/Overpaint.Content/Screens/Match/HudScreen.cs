@@ -84,13 +84,15 @@ internal static class HudScreen
     /// <summary>Points at the player's tower from the edge while it is attacked out of sight.</summary>
     public static WarningArrow Arrow(Canvas screen)
     {
-        var holder = screen.Group("Tower warning").Sized(92, 92);
+        // The holder's middle stays 40 from the screen's edges, and the arrow points out past it toward the tower, so
+        // the disc and the arrow's tip reach no further than that from the middle and are never cut off.
+        var holder = screen.Group("Tower warning").Sized(80, 80);
         (holder.BlocksPointer, holder.Interactable) = (false, false);
         var arrow = holder.Box("Arrow").Stretch();
-        arrow.Icon(Symbols.Down, 46, Theme.Leave).At(0, -42);
-        holder.Icon(Decor.Disc, 78, Theme.Leave);
-        holder.Icon(Decor.Ring, 78, Color.White);
-        holder.Icon(Icons.Tower, 52);
+        arrow.Icon(Symbols.Down, 28, Theme.Leave).At(0, -26);
+        holder.Icon(Decor.Disc, 52, Theme.Leave);
+        holder.Icon(Decor.Ring, 52, Color.White);
+        holder.Icon(Icons.Tower, 34);
         return holder.Node.Add(
             new WarningArrow
             {

@@ -43,6 +43,9 @@ public sealed class TeamBrawlScenario : Scenario
     /// <summary>With no push left to keep its team away, a home tower this full is filled again before it falls.</summary>
     private const float HomeSafeAlone = 0.5f;
 
+    /// <summary>How low home's paint is when the arrow that points to it is photographed.</summary>
+    private const float WarningShotFill = 0.6f;
+
     /// <summary>
     /// The most besieging matches played for one in which the player's tower falls. About one match in fifty to a
     /// hundred shows it, and three at once take some three seconds a match.
@@ -417,8 +420,20 @@ public sealed class TeamBrawlScenario : Scenario
         var (swam, dry) = (0f, 0f);
         var (raidingTeam, switches) = (Team.Neutral, 0);
         var (shotBurst, leftAt) = (false, float.NaN);
+        var (arrow, shotWarning) = (driver.Find<WarningArrow>(), false);
         for (var end = Time.Now + 170; !match.IsOver && Time.Now < end; driver.Step())
         {
+            // The arrow at the screen's edge points home while home is raided out of sight.
+            if (
+                !shotWarning
+                && own.IsAlive
+                && own.TowerPaint.FillAmount < WarningShotFill
+                && arrow.CanvasGroup.Alpha >= 1
+            )
+            {
+                driver.Shot("home-tower-warning");
+                shotWarning = true;
+            }
             if (own.IsAlive && pilot.IsPlaying && OutOfReach(own, towers, left))
             {
                 leftAt = Time.Now - start;
@@ -488,6 +503,7 @@ public sealed class TeamBrawlScenario : Scenario
         );
         driver.Figure("own tower fell, seconds into the match", float.IsNaN(fellAt) ? "no" : $"{fellAt:F1}");
         driver.Figure("own tower's lowest paint", lowest);
+        driver.Figure("the arrow pointed home while its paint was low", shotWarning);
         driver.Figure("seconds at the siege swimming, and out of the team's paint", $"{swam:F0} {dry:F0}");
         driver.Figure("player deaths", deaths);
         driver.Figure("sieges moved to the other rival's base", switches);
