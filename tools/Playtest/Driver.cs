@@ -152,6 +152,9 @@ public sealed class Driver : IDisposable
         Photograph(name);
     }
 
+    /// <summary>A picture of this very moment, for a screen that lasts less than a step.</summary>
+    public void ShotAsItStands(string name) => Photograph(name);
+
     /// <summary>A picture at each of the window shapes that every screen must hold at.</summary>
     public void ShotAtEveryShape(string name, Action? check = null)
     {

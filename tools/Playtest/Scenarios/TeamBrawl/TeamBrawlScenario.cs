@@ -15,6 +15,7 @@ using Overpaint.Game.Services.Analytics;
 using Overpaint.Game.UI.Combos;
 using Overpaint.Game.UI.Hud;
 using Overpaint.Game.UI.KillFeed;
+using Overpaint.Game.UI.Loading;
 using Overpaint.Game.UI.Prepare;
 using Overpaint.Game.UI.Respawn;
 using Overpaint.Game.UI.Result;
@@ -856,7 +857,11 @@ public sealed class TeamBrawlScenario : Scenario
             driver.Boot();
             var match = new Match(driver) { _everyShape = everyShape };
             driver.PickMode(GameMode.TeamBrawl);
-            var prepare = driver.Find<PrepareController>();
+            var (loading, prepare) = (driver.Find<LoadingField>(), driver.Find<PrepareController>());
+            // The loading screen covers the level as it loads, for less than a step here.
+            driver.Expect(loading.IsEnable, "the loading screen as the level loads");
+            if (shots)
+                driver.ShotAsItStands("loading");
             driver.WaitUntil(() => prepare.PrepareCamera.Enabled, 20, "the pre-match screen");
             if (shots)
             {
