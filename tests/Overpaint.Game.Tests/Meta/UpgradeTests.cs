@@ -38,6 +38,32 @@ public sealed class UpgradeTests : MetaTest
     }
 
     [Fact]
+    public void EveryGunsNameStaysClearOfItsCardBar()
+    {
+        var canvas = new Node("Shop").Add(new Canvas());
+        var cards = Content
+            .Tuning.GunTable.All.Select(gun =>
+            {
+                var card = GunCards.Build(canvas.Node);
+                card.NameText.Text = gun.Name;
+                return card;
+            })
+            .ToList();
+        Step();
+
+        foreach (var card in cards)
+        {
+            var bar = card.ProgressPanel.FindChild("Cards")!.Require<UiRect>();
+            var name = OnScreen(card.NameText.Rect, card.NameText.TextArea);
+            Assert.False(name.Overlaps(OnScreen(bar, bar.Area)), $"{card.NameText.Text} runs under its bar");
+            Assert.True(
+                card.NameText.ShownFontSize >= 12,
+                $"{card.NameText.Text} shrinks to {card.NameText.ShownFontSize}"
+            );
+        }
+    }
+
+    [Fact]
     public void ALockedCardsBarIsEmpty()
     {
         var grid = Grid([Gun(WeaponType.Pistol, isOpen: true), Gun(WeaponType.Bazooka)]);
@@ -133,6 +159,12 @@ public sealed class UpgradeTests : MetaTest
         upgrade.Click();
         Assert.Equal((0, 3, true), (health.HealthSO.Level, health.HealthSO.PlayerHaveCards, health.IsShaking));
         Assert.Equal("3/8", health.PaintText.Text);
+    }
+
+    private static Rect OnScreen(UiRect rect, Rect local)
+    {
+        var (a, b) = (rect.LocalToScreen(local.Min), rect.LocalToScreen(local.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     private CardGrid Grid(LootSO[] guns)

@@ -28,7 +28,8 @@ public static class GunCards
         shineLine.Picture(Plates.Pill, Color.White.WithAlpha(0.22f)).Sized(220, 16).Turned(30).At(0, -120);
         var image = button.Icon(null, 116).At(0, 30);
         var level = button.Label("", 20, Theme.Main).Dock(Anchor.TopLeft, 10, -8).Sized(70, 26).Aligned(TextAlign.Left);
-        var name = button.Label("", 21).At(Anchor.Bottom, 0, 66).Sized(128, 40).Wrapped();
+        // A name of two lines, such as the automatic rifle's, shrinks into this room above the bar, never under it.
+        var name = button.Label("", 21).At(Anchor.Bottom, 0, 71).Sized(128, 34).Wrapped();
 
         // The bar is laid out at its own length and scaled down to the card, so that its edge offsets hold.
         var progress = button
