@@ -1,4 +1,5 @@
 using Overpaint.Content.Sounds;
+using Overpaint.Engine.UI;
 using Overpaint.Game.Core.Cameras;
 using Overpaint.Game.Core.Saves.Loot;
 using Overpaint.Game.Meta.Draws;
@@ -61,6 +62,13 @@ public abstract class MetaTest : SaveTest
             Gun(WeaponType.GrenadeGun, rarity: 1),
             Gun(WeaponType.SniperRifle, rarity: 1),
         ];
+
+    /// <summary>Where a rectangle in a widget's own space lies on the screen.</summary>
+    protected static Rect OnScreen(UiRect rect, Rect local)
+    {
+        var (a, b) = (rect.LocalToScreen(local.Min), rect.LocalToScreen(local.Max));
+        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
+    }
 
     protected static LootSO Hat(int id, int rarity, bool isOpen = false) =>
         new(

@@ -32,6 +32,23 @@ public sealed class ShopTests : MetaTest
     }
 
     [Fact]
+    public void AnEquipButtonHidesTheWholeNameItShowsOver()
+    {
+        var canvas = new Node("Shop").Add(new Canvas());
+        var slot = CosmeticSlots.Build(canvas, Hat(7, rarity: 1, isOpen: true), OpenPlace.InSkinBox);
+        Step();
+
+        // The capitals' height, as a reader sees the letters, rather than the em.
+        var (area, margin) = (slot.NameText.TextArea, slot.NameText.ShownFontSize * 0.15f);
+        var name = OnScreen(
+            slot.NameText.Rect,
+            new Rect(area.X, area.Y + margin, area.Width, area.Height - 2 * margin)
+        );
+        var button = OnScreen(slot.EquipButton.Rect, slot.EquipButton.Rect.Area);
+        Assert.Equal(name.Size, button.Intersect(name).Size);
+    }
+
+    [Fact]
     public void EquippingAHatStoresItAndALockedOneIsOnlyPreviewed()
     {
         var shop = Shop();

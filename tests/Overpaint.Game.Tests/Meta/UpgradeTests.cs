@@ -161,12 +161,6 @@ public sealed class UpgradeTests : MetaTest
         Assert.Equal("3/8", health.PaintText.Text);
     }
 
-    private static Rect OnScreen(UiRect rect, Rect local)
-    {
-        var (a, b) = (rect.LocalToScreen(local.Min), rect.LocalToScreen(local.Max));
-        return Rect.FromMinMax(Vector2.Min(a, b), Vector2.Max(a, b));
-    }
-
     private CardGrid Grid(LootSO[] guns)
     {
         WeaponManager.Init([.. guns.Select(gun => (GunSO)gun.Loot)]);

@@ -34,7 +34,8 @@ public static class CosmeticSlots
             .Sized(96, 30);
         worn.Label("WORN", 18).Stretch(6, 2, 6, 2);
         worn.Hidden();
-        var equip = button.Button("Equip", "EQUIP", Theme.Confirm, 22).Sized(118, 48).At(Anchor.Bottom, 0, 2).Hidden();
+        // While it shows, the equip button stands over the whole name, so that no half-covered letters peek out.
+        var equip = button.Button("Equip", "EQUIP", Theme.Confirm, 22).Sized(118, 50).At(Anchor.Bottom, 0, 12).Hidden();
         var dot = button.Icon(Decor.Disc, 26, Theme.Leave).At(Anchor.TopRight, -12, -12).Hidden();
 
         var slot = button.Node.Add(
