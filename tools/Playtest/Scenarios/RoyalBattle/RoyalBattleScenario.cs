@@ -186,7 +186,18 @@ public sealed class RoyalBattleScenario : Scenario
     /// <summary>Waits for the result screen, and reads the place and the ending that the match reported.</summary>
     private static (int Place, string? Reason) Result(Driver driver)
     {
-        driver.WaitUntil(() => driver.FindButton("Next") is not null, 10, "the result screen");
+        // With every box slot full, the won box must be opened for an ad or given up before Next shows: a player who
+        // has kept boxes for later gives it up.
+        driver.WaitUntil(
+            () => driver.FindButton("Next") is not null || driver.FindButton("Lose it") is not null,
+            10,
+            "the result screen"
+        );
+        if (driver.FindButton("Next") is null)
+        {
+            driver.Click("Lose it");
+            driver.WaitUntil(() => driver.FindButton("Next") is not null, 5, "Next once the box is given up");
+        }
 
         // The title, the rewards and the hero way's bar slide and count in one after another; the picture waits
         // until they stand, and for a rate prompt to be put off.
