@@ -46,7 +46,9 @@ internal static class ResultScreen
 
         var block = screen.Panel("Rewards").Pivoted(Anchor.Top).At(Anchor.Right, -162.2f, 149.52f).Sized(300, 196);
         block.SlidesFrom(160, 0, 0.1f);
-        var plate = block.Picture(Plates.Panel(Theme.Plain)).Named("Heading").At(Anchor.Top, 0, -4).Sized(200, 52);
+        // The block rises to 14 below the top of a 21:9 window to make room for a box, so its heading may stand
+        // only a little proud of it.
+        var plate = block.Picture(Plates.Panel(Theme.Plain)).Named("Heading").At(Anchor.Top, 0, -18).Sized(200, 52);
         plate.Label("REWARDS", 28).Stretch(12, 6, 12, 10);
         var winReward = Row(block, "Win", "WIN", -66, out _);
         var killsReward = Row(block, "Kills", "KILLS", -104, out var killsAmount);
