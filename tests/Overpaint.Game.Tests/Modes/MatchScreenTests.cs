@@ -7,6 +7,8 @@ using Overpaint.Engine.UI;
 using Overpaint.Game.Characters;
 using Overpaint.Game.Characters.Bots;
 using Overpaint.Game.Characters.Rosters;
+using Overpaint.Game.Core;
+using Overpaint.Game.Core.Levels;
 using Overpaint.Game.Core.Settings;
 using Overpaint.Game.Services.Ads;
 using Overpaint.Game.Tests.Core.Saves;
@@ -129,6 +131,71 @@ public sealed class MatchScreenTests : SaveTest
         Assert.Equal(counter.NoADDuration * Time.StepsPerSecond, steps);
         Assert.Equal((false, 0f), (field.IsRespawning, counter.Circle.Fill));
         Assert.All(counter.Nums, num => Assert.False(num.Node.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(GameMode.Tutorial, 0, 2, true, 120, "")]
+    [InlineData(GameMode.TeamBrawl, 0, 3, false, 30, "-4")]
+    [InlineData(GameMode.RoyalBattle, 5, 1, true, 110, "+2")]
+    [InlineData(GameMode.RoyalBattle, 6, 1, false, 10, "-1")]
+    public void TheResultPaysTheWinAndTheKillsAndCountsTheCupsOfThePlace(
+        GameMode mode,
+        int place,
+        int kills,
+        bool win,
+        int paid,
+        string cups
+    )
+    {
+        LevelCountData.SetTutorialDone(mode != GameMode.Tutorial);
+        var player = Find<CharacterContainer>().Player;
+        for (var kill = 0; kill < kills; kill++)
+            player.IncreaseKillAmount();
+        var result = Find<WinController>();
+        var (field, money) = (result.WinField, result.WinField.Wallet.MoneyAmount);
+        if (mode == GameMode.Tutorial)
+            result.ShowTutorialField(player, level: 1);
+        else if (mode == GameMode.TeamBrawl)
+            result.ShowTeamBrawlField([player], player, level: 5, win);
+        else
+            result.ShowBattleRoyalField(player, level: 5, place);
+
+        Assert.Equal((win, paid), (field.Win, field.Wallet.MoneyAmount - money));
+        StepSeconds(1);
+        Assert.EndsWith($">{paid}", field.TotalRewarsText.Text);
+        Assert.EndsWith(
+            place > 0 ? $"YOUR PLACE: {place}"
+                : win ? " 胜利!"
+                : " 失败!",
+            field.WinText.Text
+        );
+        Assert.Equal(
+            (cups != "", cups),
+            (field.BattlePassCanvas.Enabled, cups == "" ? "" : field.LevelFinishBattlePass!.CupsToAdd.Text)
+        );
+        if (!win)
+            Assert.Equal((Vector3.One, true), (field.NextButton.Node.LocalScale, field.NextButton.Interactable));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(5, false)]
+    [InlineData(81, true)]
+    [InlineData(91, false)]
+    [InlineData(101, true)]
+    [InlineData(201, true)]
+    [InlineData(211, false)]
+    public void TheRatePromptComesAtItsListedLevelsAndNeverOnceRated(int level, bool asked)
+    {
+        var result = Find<WinController>();
+        var player = Find<CharacterContainer>().Player;
+        result.ShowTutorialField(player, level);
+        Assert.Equal(asked, result.RateAs.Node.IsActive);
+
+        result.RateAs.OnStarClicked(3);
+        result.RateAs.OnSubmitClicked();
+        result.ShowTutorialField(player, level);
+        Assert.False(result.RateAs.Node.IsActive);
     }
 
     [Fact]
