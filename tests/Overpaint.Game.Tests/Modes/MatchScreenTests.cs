@@ -177,6 +177,23 @@ public sealed class MatchScreenTests : SaveTest
             Assert.Equal((Vector3.One, true), (field.NextButton.Node.LocalScale, field.NextButton.Interactable));
     }
 
+    [Fact]
+    public void AWinBeforeTheThirdMatchOffersNoBoxAndBringsTheNextButtonInWithinAFifthOfASecond()
+    {
+        LevelCountData.SetTutorialDone(true);
+        var player = Find<CharacterContainer>().Player;
+        var field = Find<WinController>().WinField;
+        field.ShowTeamBrawlField(player, level: 2, win: true);
+
+        StepSeconds(0.1f);
+        var (block, next) = (field.RewardFieldTransform, field.NextButton.Node);
+        Assert.InRange(block.AnchoredPosition.Y, 150, 264);
+        Assert.InRange(next.LocalScale.X, 0.1f, 1.5f);
+        Assert.Equal(Vector2.Zero, field.LootBoxSocketTransform.Size);
+        StepSeconds(0.15f);
+        Assert.Equal((149.52f, 1f, true), (block.AnchoredPosition.Y, next.LocalScale.X, field.NextButton.Interactable));
+    }
+
     [Theory]
     [InlineData(4, true)]
     [InlineData(5, false)]
