@@ -4,7 +4,7 @@ namespace Overpaint.Game.Meta.BattlePass;
 
 /// <summary>
 /// The hero way's go-to-my-cups button: it pops up whenever the cup marker is scrolled out of view, its arrow points
-/// toward the marker, and a tap glides the strip until the marker is in the middle of the screen.
+/// toward the marker, and a tap glides the strip until the marker is in the middle of the screen, or as near as the strip's ends allow.
 /// </summary>
 public sealed class ContentFocus : Component
 {
@@ -66,8 +66,10 @@ public sealed class ContentFocus : Component
     public void SetPadding()
     {
         _startCupPanelPosition = Content.AnchoredPosition;
+        // A marker near either end of the strip cannot reach the middle: a glide past the end would spring back and
+        // count as out of view, and bring the button straight back.
         _targetCupPanelPosition = new Vector2(
-            -(ActualCupPanel.AnchoredPosition.X - HalfOsCanvas()),
+            Math.Clamp(-(ActualCupPanel.AnchoredPosition.X - HalfOsCanvas()), -ScrollRect.Range, 0),
             _startCupPanelPosition.Y
         );
         ScrollRect.Deceleration = 0;

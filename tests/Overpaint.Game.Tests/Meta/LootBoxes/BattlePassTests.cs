@@ -264,6 +264,31 @@ public sealed class BattlePassTests : SlotTest
         Assert.False(focus.ButtonImage.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void NearTheStartTheGoToMyCupsButtonStopsTheStripAtItsStartAndGoesAway()
+    {
+        Deliver(15);
+        _pass.OpenButton.Click();
+        Settle(0.5f);
+        var focus = _pass.Screen.Node.GetBelow<ContentFocus>()!;
+        var button = focus.ButtonImage.Node;
+
+        // The marker cannot reach the middle: the strip stays at its start, and the button, once gone, stays away.
+        focus.SetPadding();
+        Settle(2);
+        Assert.Equal(0, focus.Content.AnchoredPosition.X, 1);
+        Assert.False(button.ActiveSelf);
+
+        // Scrolled along until the marker has left by the left edge, the button grows back, and brings it home.
+        focus.Content.AnchoredPosition = new Vector2(-focus.HalfOsCanvas() * 2, 0);
+        Settle(0.5f);
+        Assert.True(button.ActiveSelf && button.LocalScale.X > 0.9f, "the button back in full");
+        focus.SetPadding();
+        Settle(2);
+        Assert.Equal(0, focus.Content.AnchoredPosition.X, 1);
+        Assert.False(button.ActiveSelf);
+    }
+
     private LevelFinishBattlePass ResultBar()
     {
         LevelFinishBattlePass bar = null!;
