@@ -114,7 +114,8 @@ public static class SlotsScreen
             .Sized(140, 30)
             .Hidden();
         open.Label("OPEN!", 22).Stretch(2);
-        // The slot's rules tint this pill white or grey, so its purple lies in the sprite.
+        // The slot's rules tint this pill white or grey, so its purple lies in the sprite. Like the other pills it is
+        // only a picture: a press on it is the slot's.
         var adOpen = box.Picture(Plates.PillOf(Theme.Rare))
             .Named("Open by ad")
             .At(Anchor.Bottom, 0, 18)
@@ -122,7 +123,6 @@ public static class SlotsScreen
             .Hidden();
         var adImage = adOpen.Icon(Icons.Video, 26).At(Anchor.Left, 18, 0);
         var adText = adOpen.Label("立即打开", 18).Stretch(34, 2, 6, 2);
-        var adButton = adOpen.Node.Add(new Button { Animates = false });
         var offline = box.Icon(Symbols.Offline, 36).At(Anchor.TopRight, -20, -18).Hidden();
         var loading = box.Icon(Decor.Spinner, 34, Theme.SoftText).At(Anchor.TopRight, -20, -18).Hidden();
         box.Node.SetActive(false);
@@ -140,7 +140,7 @@ public static class SlotsScreen
                 Timer = timer.Node,
                 NoInternetConnectionInfo = offline.Node,
                 StartTimerButton = start.Node,
-                ADSOpenButton = adButton,
+                ADSOpenButton = adOpen,
                 OpenButton = open.Node,
                 LoadingImage = loading.Node,
                 OpenForADSText = adText,

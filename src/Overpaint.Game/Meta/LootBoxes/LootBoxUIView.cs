@@ -22,7 +22,7 @@ public sealed class LootBoxUIView : Widget
     public required Node Timer { get; init; }
     public required Node NoInternetConnectionInfo { get; init; }
     public required Node StartTimerButton { get; init; }
-    public required Button ADSOpenButton { get; init; }
+    public required Picture ADSOpenButton { get; init; }
     public required Node OpenButton { get; init; }
     public required Node LoadingImage { get; init; }
     public required Label OpenForADSText { get; init; }
@@ -55,8 +55,7 @@ public sealed class LootBoxUIView : Widget
     {
         _isOpenNowBlocked = isBlocked || _isLoadingActive;
         var tint = _isOpenNowBlocked ? Greyed : Color.White;
-        if (ADSOpenButton.Node.Get<Picture>() is { } image)
-            image.Color = tint;
+        ADSOpenButton.Color = tint;
         OpenForADSText.Color = tint;
         OpenForADSImage.Color = tint;
     }

@@ -128,7 +128,7 @@ public sealed class SlotRig
                 Timer = node.Child("Timer"),
                 NoInternetConnectionInfo = node.Child("NoInternet"),
                 StartTimerButton = node.Child("StartTimer"),
-                ADSOpenButton = node.Child("AdOpen").Add(new Button()),
+                ADSOpenButton = node.Child("AdOpen").Add(new Picture()),
                 OpenButton = node.Child("Open"),
                 LoadingImage = node.Child("Loading"),
                 OpenForADSText = node.Child("AdText").Add(new Label()),
