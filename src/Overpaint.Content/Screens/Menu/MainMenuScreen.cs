@@ -81,6 +81,14 @@ public static class MainMenuScreen
                 screen.Node.FindChild("Hero way bar")
                 ?? throw new InvalidOperationException("The main menu has no hero way bar to hide for the shop.");
             hud.HiddenInShop.Insert(MenuHud.HeroWayBarPlace, heroWay.Add(new ButtonAnimator()));
+            // The bar's gold panel of a reward to take goes with it, or it would stand over the shop and open the card
+            // choice behind it.
+            var gold =
+                screen.Node.FindChild("Gold panel")
+                ?? throw new InvalidOperationException(
+                    "The main menu has no hero way gold panel to hide for the shop."
+                );
+            hud.HiddenInShop.Insert(MenuHud.HeroWayBarPlace + 1, gold.Add(new ButtonAnimator()));
             var skins = scene.Find<SkinController>();
             (skins.MenuCharacterSkin, skins.WinCounter, skins.LootContainer) = (
                 stage.Skin,
