@@ -185,11 +185,12 @@ public static class SlotsScreen
         var noInternet = dialog.Label("NO CONNECTION", 26, Theme.Leave).At(0, -60).Sized(320, 32).Hidden();
 
         var start = dialog.Button("Start timer", "START", Theme.Confirm).Dock(Anchor.BottomLeft, 24, 24).Sized(220, 80);
+        // Placed by its middle, as the panel places it again each time it closes and when a box is ready.
         var wait = dialog
             .Picture(Plates.Button(Theme.Off))
             .Named("Wait")
-            .Dock(Anchor.BottomLeft, 24, 24)
-            .Sized(178.4f, 87.9f);
+            .At(Anchor.BottomLeft, LootBoxInfoPanel.StartXTimer, LootBoxInfoPanel.ButtonY)
+            .Sized(LootBoxInfoPanel.StartWidthTimer, LootBoxInfoPanel.ButtonHeight);
         var waitButton = wait.Pressable();
         var timerCaption = wait.Box("Timer caption").Stretch();
         var timer = timerCaption.Label("", 26).Stretch(8);

@@ -7,10 +7,11 @@ namespace Overpaint.Game.Meta.LootBoxes;
 /// <summary>The pop-up of a pressed slot: start its countdown, open it by ad, or open it once it is ready.</summary>
 public sealed class LootBoxInfoPanel : Widget
 {
-    private const float ButtonY = 68.1f;
-    private const float ButtonHeight = 87.9f;
-    private const float _startXTimer = 111.6f;
-    private const float _startWidthTimer = 178.4f;
+    // The wait button's places are those of its middle, from the panel's bottom-left corner.
+    public const float ButtonY = 68.1f;
+    public const float ButtonHeight = 87.9f;
+    public const float StartXTimer = 111.6f;
+    public const float StartWidthTimer = 178.4f;
     private const float _targetX = 215.83f;
     private const float _targetWidth = 382.71f;
 
@@ -67,7 +68,7 @@ public sealed class LootBoxInfoPanel : Widget
             return;
         _animationTime += Time.Delta * 2;
         var p = Scalar.Clamp01(KTween.OutCubic(_animationTime - 0.4f));
-        PlaceWaitButton(Scalar.Lerp(_startXTimer, _targetX, p), Scalar.Lerp(_startWidthTimer, _targetWidth, p));
+        PlaceWaitButton(Scalar.Lerp(StartXTimer, _targetX, p), Scalar.Lerp(StartWidthTimer, _targetWidth, p));
         var s = KTween.InOutBack(_animationTime, 2);
         ADSButton.Node.LocalScale = new Vector3(1 - s);
         if (s >= 0.8f)
@@ -126,7 +127,7 @@ public sealed class LootBoxInfoPanel : Widget
 
     public void OpenButtonDisabled()
     {
-        PlaceWaitButton(_startXTimer, _startWidthTimer);
+        PlaceWaitButton(StartXTimer, StartWidthTimer);
         if (WaitButton.Node.Get<Picture>() is { } look)
             look.Sprite = GraySprite ?? look.Sprite;
         WaitButton.Animates = false;
