@@ -19,9 +19,10 @@ public static class MenuStage
 
     private static readonly Vector3 Place = new(0, 400, 0);
 
-    // Close enough that the painter stands large in the middle, and low enough that the turntable clears the box
-    // slots along the bottom, even in the widest window.
-    private static readonly Vector3 CameraAt = new(0, 3.2f, -17);
+    // Close enough that the painter stands large in the middle, far enough that the tallest hat, the wizard's, keeps
+    // its tip below the window's top, and low enough that the turntable clears the box slots along the bottom, even in
+    // the widest window.
+    private static readonly Vector3 CameraAt = new(0, 3.2f, -18.3f);
 
     /// <summary>The turntable and a gun held out to the side, with a little air.</summary>
     private const float StageWidth = 10.5f;
