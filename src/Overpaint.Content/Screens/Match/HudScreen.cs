@@ -10,7 +10,7 @@ internal static class HudScreen
 {
     private const float BarWidth = 430;
     private const float BarHeight = 30;
-    private const float DigitSize = 190;
+    private const float DigitSize = 140;
 
     public static Canvas Build(Node parent)
     {
@@ -40,7 +40,9 @@ internal static class HudScreen
         clock.Icon(Icons.Clock, 28).At(Anchor.Left, 22, 2);
         var timer = clock.Label("2:00", 28).Aligned(TextAlign.Left).Stretch(40, 5, 8, 7);
 
-        var countDown = screen.Box("Count down").At(0, 110).Sized(DigitSize, DigitSize);
+        // The last ten seconds' digits hang between the clock and the player, who stands in the middle of the screen
+        // and must stay in sight for the final fight.
+        var countDown = screen.Box("Count down").At(0, 143).Sized(DigitSize, DigitSize);
         return holder.Node.Add(
             new UIController
             {
