@@ -73,15 +73,7 @@ public sealed class GameStartTests : SaveTest
         files.SaveLootsByStruct(saved);
         files.Node.Destroy();
 
-        World.Install(new RenderSystem(new HeadlessGraphics()));
-        GameScenes.Start(World);
-        Step(3);
-        World.Scenes.FindAll<Button>().First(button => button.Node.Name == "Accept").Click();
-        for (var steps = 0; !World.Scenes.IsLoaded(GameScenes.Main); steps++)
-        {
-            Assert.True(steps < 600, "the main scene to load");
-            Step();
-        }
+        StartToTheMainScene();
         Step(3);
 
         Assert.True(World.Scenes.FindAll<NewShopItemDetector>().Single().RedDot.ActiveSelf);

@@ -1,6 +1,10 @@
 using System.Text;
 using System.Text.RegularExpressions;
+using Overpaint.Content.Scenes;
+using Overpaint.Engine.Rendering;
 using Overpaint.Engine.Storage;
+using Overpaint.Engine.UI;
+using Overpaint.Game.Core.Saves;
 
 namespace Overpaint.Game.Tests.Core.Saves;
 
@@ -29,6 +33,32 @@ public abstract class SaveTest : WorldTest
     protected void PutText(string name, string text) => Files.Write(name, Encoding.UTF8.GetBytes(text));
 
     protected string TextOf(string name) => Encoding.UTF8.GetString(Files.Read(name));
+
+    /// <summary>Saves a player who has played three matches and been shown every lesson of the menu.</summary>
+    protected static void SaveAVeteran()
+    {
+        SettingsStore.SetInt("TutorialNumber", 5);
+        SettingsStore.SetInt("TutorialFinishedNumber", 6);
+        foreach (
+            var lesson in (string[])["ShortLootBoxTimerTutorial", "LootboxOpenTutorial", "BazookaSelectedTutorial"]
+        )
+            SettingsStore.SetInt(lesson, 1);
+        SaveController.Save(new SaveStruct { LevelCount = 3, IsTutorialDone = true });
+    }
+
+    /// <summary>Starts the whole game on the saved files, accepts the consent and waits for the main scene.</summary>
+    protected void StartToTheMainScene()
+    {
+        World.Install(new RenderSystem(new HeadlessGraphics()));
+        GameScenes.Start(World);
+        Step(3);
+        World.Scenes.FindAll<Button>().First(button => button.Node.Name == "Accept").Click();
+        for (var steps = 0; !World.Scenes.IsLoaded(GameScenes.Main); steps++)
+        {
+            Assert.True(steps < 900, "the main scene to load");
+            Step();
+        }
+    }
 
     protected void RestartWithTheSameFiles()
     {

@@ -1,8 +1,4 @@
-using Overpaint.Content.Scenes;
-using Overpaint.Engine.Rendering;
-using Overpaint.Engine.Storage;
 using Overpaint.Engine.UI;
-using Overpaint.Game.Core.Saves;
 using Overpaint.Game.Meta.BattlePass;
 using Overpaint.Game.Tests.Core.Saves;
 using Overpaint.Game.UI.Menu;
@@ -15,22 +11,8 @@ public sealed class ShopOverMenuTests : SaveTest
     [Fact]
     public void WhileTheShopIsOpenNothingOfTheMenuBesideItCanBePressed()
     {
-        SettingsStore.SetInt("TutorialNumber", 5);
-        SettingsStore.SetInt("TutorialFinishedNumber", 6);
-        foreach (
-            var lesson in (string[])["ShortLootBoxTimerTutorial", "LootboxOpenTutorial", "BazookaSelectedTutorial"]
-        )
-            SettingsStore.SetInt(lesson, 1);
-        SaveController.Save(new SaveStruct { LevelCount = 3, IsTutorialDone = true });
-        World.Install(new RenderSystem(new HeadlessGraphics()));
-        GameScenes.Start(World);
-        Step(3);
-        World.Scenes.FindAll<Button>().First(button => button.Node.Name == "Accept").Click();
-        for (var steps = 0; !World.Scenes.IsLoaded(GameScenes.Main); steps++)
-        {
-            Assert.True(steps < 900, "the main scene");
-            Step();
-        }
+        SaveAVeteran();
+        StartToTheMainScene();
         StepSeconds(1);
 
         // A hero way reward waiting to be taken shows its gold panel beside the bar.
