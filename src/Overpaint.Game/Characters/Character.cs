@@ -102,7 +102,10 @@ public abstract class Character : Component, ITargetable
     /// <summary>Colours the character and hands it its weapon. The skin and the weapon must be set first.</summary>
     public virtual void SetTeam(Team team)
     {
+        // A pooled character still carries last match's tokens, and would show them over its head through the
+        // line-up and the fly-over until play starts.
         KillsAmount = 0;
+        TokenHandler.RemoveTokens();
         Team = team;
         CharacterRenderer.SetBodySkinRenderer(CharacterSkin.GetBodySkinRenderer());
         CharacterRenderer.SetHeadSkinRenderer(CharacterSkin.GetHeadSkinRenderer());

@@ -191,6 +191,25 @@ public sealed class CharacterTests : WorldTest
         target = new WeakReference(enemy);
     }
 
+    [Fact]
+    public void AMatchStartsWithNoTokensOverAHead()
+    {
+        var rig = new Node("Rig");
+        PaintBuilder.Build(rig);
+        var splashes = SplashEffects.BuildController(rig);
+        Step();
+        splashes.Init();
+        var bot = ArmedBot(rig);
+        bot.TokenHandler.AddToken();
+        bot.TokenHandler.AddToken();
+        Assert.True(bot.TokenHandler.TokenText.Node.ActiveSelf);
+
+        bot.SetTeam(Team.Team3);
+
+        Assert.Equal(0, bot.TokenHandler.TokenCount);
+        Assert.False(bot.TokenHandler.TokenText.Node.ActiveSelf);
+    }
+
     /// <summary>A bot that stands still has no way it runs, so it turns to face the world's forward, whatever it came for.</summary>
     [Fact]
     public void ABotStandingStillTurnsToTheWorldsForward()
