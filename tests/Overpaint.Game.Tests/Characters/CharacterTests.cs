@@ -161,12 +161,7 @@ public sealed class CharacterTests : WorldTest
             TeamBrawlBotAI = ai,
             TutorialBotAI = ai,
         }.SetAI(GameMode.RoyalBattle);
-        var rig = new Node("Rig");
-        PaintBuilder.Build(rig);
-        var splashes = SplashEffects.BuildController(rig);
-        Step();
-        splashes.Init();
-        var bot = ArmedBot(rig);
+        var bot = ArmedBotInAPaintedWorld();
         WalkTo(bot, ai, out var target);
 
         bot.DisableCharacter();
@@ -194,12 +189,7 @@ public sealed class CharacterTests : WorldTest
     [Fact]
     public void AMatchStartsWithNoTokensOverAHead()
     {
-        var rig = new Node("Rig");
-        PaintBuilder.Build(rig);
-        var splashes = SplashEffects.BuildController(rig);
-        Step();
-        splashes.Init();
-        var bot = ArmedBot(rig);
+        var bot = ArmedBotInAPaintedWorld();
         bot.TokenHandler.AddToken();
         bot.TokenHandler.AddToken();
         Assert.True(bot.TokenHandler.TokenText.Node.ActiveSelf);
@@ -214,12 +204,7 @@ public sealed class CharacterTests : WorldTest
     [Fact]
     public void ABotStandingStillTurnsToTheWorldsForward()
     {
-        var rig = new Node("Rig");
-        PaintBuilder.Build(rig);
-        var splashes = SplashEffects.BuildController(rig);
-        Step();
-        splashes.Init();
-        var bot = ArmedBot(rig);
+        var bot = ArmedBotInAPaintedWorld();
         bot.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.Up, 2.5f);
 
         Assert.Equal(Vector3.Zero, bot.AgentController.GetVelocity());
@@ -227,6 +212,17 @@ public sealed class CharacterTests : WorldTest
             bot.BotRotator.RotateToDirection();
 
         Assert.True(Vector3.Dot(bot.Node.Forward, Vector3.Forward) > 0.99f, $"faces {bot.Node.Forward}");
+    }
+
+    /// <summary>An armed bot in a world with paint and splashes, which its gun and its hits need.</summary>
+    private Bot ArmedBotInAPaintedWorld()
+    {
+        var rig = new Node("Rig");
+        PaintBuilder.Build(rig);
+        var splashes = SplashEffects.BuildController(rig);
+        Step();
+        splashes.Init();
+        return ArmedBot(rig);
     }
 
     private static Bot ArmedBot(Node rig)
